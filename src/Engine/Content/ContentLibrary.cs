@@ -1,0 +1,88 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine;
+
+/// <summary>Designer data read by path from the content folder, as JSON.</summary>
+public sealed class ContentLibrary
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+    };
+
+    public ContentLibrary(string root) => Root = Path.GetFullPath(root);
+
+    public string Root { get; }
+
+    /// <summary>The content folder beside the executable, else the nearest one up from the working folder.</summary>
+    public static ContentLibrary FindDefault()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside)) return new ContentLibrary(beside);
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(candidate)) return new ContentLibrary(candidate);
+        }
+        throw new ContentException("content/", null, "the content folder was not found beside the executable nor above the working folder");
+    }
+
+    public bool Exists(string path) => File.Exists(FullPath(path));
+
+    public string ReadText(string path)
+    {
+        var full = FullPath(path);
+        if (!File.Exists(full)) throw new ContentException(path, null, "the file is missing");
+        return File.ReadAllText(full);
+    }
+
+    /// <summary>Reads and checks a designer file; every failure names the file, and the field and line where they are known.</summary>
+    public T Load<T>(string path) => Parse<T>(path, ReadText(path));
+
+    public static T Parse<T>(string file, string json)
+    {
+        T? value;
+        try
+        {
+            value = JsonSerializer.Deserialize<T>(json, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException(file, FieldOf(e.Path), Simplify(e.Message), e.LineNumber + 1, e);
+        }
+        if (value is null) throw new ContentException(file, null, "the document is empty (null)");
+        if (value is IContentChecked checkedValue) checkedValue.Check(file);
+        return value;
+    }
+
+    private string FullPath(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, path));
+        if (!full.StartsWith(Root, StringComparison.Ordinal))
+            throw new ContentException(path, null, "the path leads outside the content folder");
+        return full;
+    }
+
+    private static string? FieldOf(string? jsonPath) =>
+        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? null : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath;
+
+    private static string Simplify(string message)
+    {
+        var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}
+
+/// <summary>Designer data that checks its own limits after loading and throws a <see cref="ContentException"/> naming the entry.</summary>
+public interface IContentChecked
+{
+    void Check(string file);
+}

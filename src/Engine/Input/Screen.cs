@@ -1,0 +1,17 @@
+namespace Engine;
+
+/// <summary>The drawable area in pixels, and the part of it safe from notches and rounded corners.</summary>
+public sealed class Screen
+{
+    public int Width { get; private set; } = 540;
+    public int Height { get; private set; } = 960;
+    public Rect SafeArea { get; private set; } = new(0, 0, 540, 960);
+    public float Dpi { get; set; } = 96f;
+
+    public void Resize(int width, int height, Rect? safeArea = null)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        SafeArea = safeArea ?? new Rect(0, 0, Width, Height);
+    }
+}

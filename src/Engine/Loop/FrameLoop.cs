@@ -1,0 +1,57 @@
+namespace Engine;
+
+/// <summary>
+/// One frame, in this order: posted work, input, start calls, as many fixed physics steps as the
+/// accumulated game time asks (bounded), per-frame calls, scene loads, routines, delayed calls,
+/// drawing, end-of-frame routines, then deferred destruction. Both hosts run this same loop.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly World _world;
+    private readonly IFrameDrawer? _drawer;
+    private float _accumulator;
+
+    public FrameLoop(World world, IFrameDrawer? drawer = null)
+    {
+        _world = world;
+        _drawer = drawer;
+    }
+
+    public World World => _world;
+
+    /// <summary>Most physics steps one frame may run; time beyond them is dropped so a slow frame cannot spiral.</summary>
+    public int MaxFixedStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Physics steps run by the last frame.</summary>
+    public int LastFixedSteps { get; private set; }
+
+    public void RunFrame(float unscaledDeltaSeconds)
+    {
+        var time = _world.Time;
+        time.BeginFrame(unscaledDeltaSeconds);
+        _world.MainThread.Drain();
+        _world.Input.BeginFrame();
+        _world.Objects.RunPendingStarts();
+
+        _accumulator += time.DeltaTime;
+        var steps = 0;
+        while (_accumulator >= time.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        {
+            time.BeginFixedStep();
+            _world.Objects.RunFixedUpdates();
+            time.EndFixedStep();
+            _accumulator -= time.FixedDeltaTime;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame) _accumulator = Math.Min(_accumulator, time.FixedDeltaTime);
+        LastFixedSteps = steps;
+
+        _world.Objects.RunUpdates();
+        _world.Scenes.Tick();
+        _world.Routines.Tick();
+        _world.DelayedCalls.Tick();
+        _drawer?.Draw(_world);
+        _world.Routines.TickEndOfFrame();
+        _world.Objects.FlushDestroyed();
+    }
+}

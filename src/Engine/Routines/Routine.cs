@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>A running routine: an enumerator resumed by the loop on later frames.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Component? owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Component? Owner { get; }
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>What the routine waits for, or null when it resumes next frame.</summary>
+    internal object? Waiting { get; private set; }
+    internal float ResumeAt { get; private set; }
+    internal bool ResumeOnRealTime { get; private set; }
+    internal bool AtEndOfFrame => Waiting is WaitForEndOfFrame;
+
+    public void Stop()
+    {
+        IsRunning = false;
+        _stack.Clear();
+        Waiting = null;
+    }
+
+    /// <summary>Whether the wait is over this frame.</summary>
+    internal bool Ready(Clock clock) => Waiting switch
+    {
+        null => true,
+        WaitForSeconds or WaitForSecondsRealtime => (ResumeOnRealTime ? clock.RealtimeSinceStartup : clock.Time) >= ResumeAt - 1e-6f,
+        WaitUntil w => w.Condition(),
+        WaitWhile w => !w.Condition(),
+        Routine r => !r.IsRunning,
+        _ => true,
+    };
+
+    /// <summary>Runs the body up to its next wait.</summary>
+    internal void Step(Clock clock)
+    {
+        while (IsRunning)
+        {
+            if (_stack.Count == 0) { Stop(); return; }
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    ResumeOnRealTime = false;
+                    ResumeAt = clock.Time + w.Seconds;
+                    break;
+                case WaitForSecondsRealtime w:
+                    ResumeOnRealTime = true;
+                    ResumeAt = clock.RealtimeSinceStartup + w.Seconds;
+                    break;
+            }
+            Waiting = top.Current;
+            // A wait already over still costs a frame, as an engine's routines do.
+            return;
+        }
+    }
+}

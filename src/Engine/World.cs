@@ -1,0 +1,66 @@
+namespace Engine;
+
+/// <summary>How a world is set up by its host.</summary>
+public sealed record WorldSettings
+{
+    /// <summary>Folder of the player's data; null keeps stored settings in memory only.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>Content folder; null looks beside the executable, then upwards from the working folder.</summary>
+    public string? ContentRoot { get; init; }
+
+    public TextWriter? LogOutput { get; init; } = Console.Error;
+    public int Seed { get; init; } = Environment.TickCount;
+    public string PrefsFileName { get; init; } = "prefs.json";
+}
+
+/// <summary>
+/// Everything one running game owns: clock, scenes and objects, routines, delayed calls, random
+/// numbers, log, input, screen, stored settings and content. Tests build as many as they like.
+/// </summary>
+public sealed class World
+{
+    public World(WorldSettings? settings = null)
+    {
+        settings ??= new WorldSettings();
+        Settings = settings;
+        Time = new Clock();
+        Log = new Log(settings.LogOutput, frame: () => Time.FrameCount);
+        Random = new EngineRandom(settings.Seed);
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Routines = new RoutineRunner(Time);
+        DelayedCalls = new DelayedCalls(Time);
+        MainThread = new MainThreadQueue();
+        Prefs = new KeyValueStore(settings.DataDirectory is null ? null : Path.Combine(settings.DataDirectory, settings.PrefsFileName), Log);
+        _content = settings.ContentRoot is null ? null : new ContentLibrary(settings.ContentRoot);
+    }
+
+    private ContentLibrary? _content;
+
+    public WorldSettings Settings { get; }
+    public Clock Time { get; }
+    public Log Log { get; }
+    public EngineRandom Random { get; }
+    public ObjectRegistry Objects { get; }
+    public SceneManager Scenes { get; }
+    public RoutineRunner Routines { get; }
+    public DelayedCalls DelayedCalls { get; }
+    public MainThreadQueue MainThread { get; }
+    public InputState Input { get; } = new();
+    public Screen Screen { get; } = new();
+    public KeyValueStore Prefs { get; }
+    public ContentLibrary Content => _content ??= ContentLibrary.FindDefault();
+
+    /// <summary>A copy of <paramref name="template"/> with all its components, under <paramref name="parent"/> or at the root of <paramref name="scene"/>.</summary>
+    public GameObject Instantiate(GameObject template, Transform? parent = null, Scene? scene = null)
+    {
+        var copy = ObjectCopier.Copy(template);
+        if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
+        else (scene ?? Scenes.ActiveScene ?? throw new InvalidOperationException("no open scene to put the copy in")).Add(copy);
+        return copy;
+    }
+
+    /// <summary>Destroys the object and its children at the end of the frame.</summary>
+    public void Destroy(GameObject obj) => Objects.Destroy(obj);
+}
