@@ -29,6 +29,7 @@ public sealed class FrameLoop
     {
         var time = _world.Time;
         time.BeginFrame(unscaledDeltaSeconds);
+        _world.Routines.BeginFrame();
         _world.MainThread.Drain();
         _world.Input.BeginFrame();
         _world.Objects.RunPendingStarts();

@@ -22,13 +22,13 @@ public sealed class ObjectRegistry
 
     internal void SceneRootAdded(GameObject root)
     {
-        if (root.ActiveInHierarchy) ActivateHierarchy(root);
+        if (root.ActiveInHierarchy) ActivateHierarchy(root, isRoot: true);
     }
 
     internal void ActivationChanged(GameObject obj, bool nowActive)
     {
-        if (nowActive) ActivateHierarchy(obj);
-        else DeactivateHierarchy(obj);
+        if (nowActive) ActivateHierarchy(obj, isRoot: true);
+        else DeactivateHierarchy(obj, isRoot: true);
     }
 
     internal void EnabledChanged(Component component, bool enabled)
@@ -81,7 +81,7 @@ public sealed class ObjectRegistry
     internal void DestroyNow(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        if (obj.ActiveInHierarchy) DeactivateHierarchy(obj);
+        if (obj.ActiveInHierarchy) DeactivateHierarchy(obj, isRoot: true);
         obj.ForEachInHierarchy(DestroyComponents);
         obj.Transform.SetParent(null, worldPositionStays: false);
         obj.Scene?.RemoveRoot(obj);
@@ -107,22 +107,23 @@ public sealed class ObjectRegistry
         }
     }
 
-    private void ActivateHierarchy(GameObject obj)
+    // Children inactive by themselves were already inactive in the hierarchy and are skipped.
+    private void ActivateHierarchy(GameObject obj, bool isRoot)
     {
-        if (!obj.ActiveSelf) return;
+        if (!isRoot && !obj.ActiveSelf) return;
         foreach (var c in obj.Components) Activate(c);
-        foreach (var child in obj.Transform.Children) ActivateHierarchy(child.GameObject);
+        foreach (var child in obj.Transform.Children) ActivateHierarchy(child.GameObject, isRoot: false);
     }
 
-    private void DeactivateHierarchy(GameObject obj)
+    private void DeactivateHierarchy(GameObject obj, bool isRoot)
     {
-        if (!obj.ActiveSelf) return;
+        if (!isRoot && !obj.ActiveSelf) return;
         foreach (var c in obj.Components)
         {
             _world.Routines.StopAll(c);
             if (c.Enabled && c.HasAwoken) c.OnDisable();
         }
-        foreach (var child in obj.Transform.Children) DeactivateHierarchy(child.GameObject);
+        foreach (var child in obj.Transform.Children) DeactivateHierarchy(child.GameObject, isRoot: false);
     }
 
     private void Activate(Component c)

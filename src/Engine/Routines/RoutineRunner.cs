@@ -30,6 +30,9 @@ public sealed class RoutineRunner
         foreach (var r in _started) if (r.Owner == owner) r.Stop();
     }
 
+    /// <summary>Routines started between frames resume from this frame on.</summary>
+    internal void BeginFrame() => AdoptStarted();
+
     /// <summary>Resumes the routines whose wait is over, except those waiting for the end of the frame.</summary>
     internal void Tick() => Resume(endOfFrame: false);
 

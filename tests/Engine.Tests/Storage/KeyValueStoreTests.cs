@@ -1,0 +1,71 @@
+namespace Engine.Tests.Storage;
+
+public sealed class KeyValueStoreTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("prefs-").FullName;
+    private readonly Log _log = new(null);
+
+    private string PrefsPath => Path.Combine(_folder, "prefs.json");
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Values_survive_a_save_and_a_new_store_over_the_same_file()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("General_NbGames", 3);
+        store.SetFloat("Volume_SFX", 0.25f);
+        store.SetString("installation_id", "abc");
+        store.Save();
+
+        var again = new KeyValueStore(PrefsPath, _log);
+        Assert.Equal(3, again.GetInt("General_NbGames"));
+        Assert.Equal(0.25f, again.GetFloat("Volume_SFX"));
+        Assert.Equal("abc", again.GetString("installation_id"));
+        Assert.Equal(7, again.GetInt("missing", 7));
+        // A key read with another type than it was stored with gives the default.
+        Assert.Equal(-1, again.GetInt("Volume_SFX", -1));
+    }
+
+    [Fact]
+    public void Unsaved_changes_and_deletions_stay_in_memory()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("a", 1);
+        store.Save();
+        store.SetInt("a", 2);
+        store.DeleteAll();
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(1, new KeyValueStore(PrefsPath, _log).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("{\"ints\":{\"a\":1},\"floa")] // a write torn in the middle
+    [InlineData("\u0000\u0001garbage")]
+    [InlineData("")]
+    public void A_damaged_file_is_kept_aside_and_the_store_starts_on_defaults(string damaged)
+    {
+        File.WriteAllText(PrefsPath, damaged);
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.False(store.HasKey("a"));
+        Assert.Equal(damaged, File.ReadAllText(PrefsPath + ".bad"));
+        Assert.False(File.Exists(PrefsPath));
+        Assert.True(_log.Contains("[Prefs]"));
+
+        store.SetInt("a", 5);
+        store.Save();
+        Assert.Equal(5, new KeyValueStore(PrefsPath, _log).GetInt("a"));
+    }
+
+    [Fact]
+    public void A_leftover_temporary_file_from_a_killed_save_does_not_hide_the_last_good_file()
+    {
+        var store = new KeyValueStore(PrefsPath, _log);
+        store.SetInt("a", 1);
+        store.Save();
+        File.WriteAllText(PrefsPath + ".tmp", "{\"ints\":{\"a\":");
+
+        Assert.Equal(1, new KeyValueStore(PrefsPath, _log).GetInt("a"));
+    }
+}
