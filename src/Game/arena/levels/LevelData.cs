@@ -1,0 +1,44 @@
+using Engine;
+
+/// <summary>One arena: its floor size, food columns, characters, cap on served food and food table.</summary>
+public sealed class LevelData : Component
+{
+    /// <summary>The kinds of food served, in the order the spawner walks them.</summary>
+    public List<FoodData> Food { get; private set; } = [];
+
+    /// <summary>Chance of each entry of <see cref="Food"/>, same order.</summary>
+    public List<float> FoodProbabilities { get; private set; } = [];
+
+    public List<Tile> FoodColumns { get; } = [];
+
+    /// <summary>Most foods on columns at once.</summary>
+    public int NbFoodAtOnce { get; set; }
+
+    /// <summary>Characters in the level, the player included.</summary>
+    public int NbPlayers { get; set; } = 8;
+
+    /// <summary>Arena size in tiles; each tile is <see cref="TileSize"/> world units wide.</summary>
+    public Vector2Int Size { get; set; }
+
+    public const int TileSize = 3;
+
+    public float GetFoodProba(FoodData food)
+    {
+        var index = Food.IndexOf(food);
+        return index >= 0 ? FoodProbabilities[index] : throw new InvalidOperationException($"[LevelData] {Name} does not serve {food}");
+    }
+
+    /// <summary>Takes the generator's lists themselves: the next generation refills them in place.</summary>
+    public void SetGeneratedLevelData(List<FoodData> food, List<float> probabilities)
+    {
+        Food = food;
+        FoodProbabilities = probabilities;
+    }
+
+    public void AddColumn(Tile tile)
+    {
+        if (!FoodColumns.Contains(tile)) FoodColumns.Add(tile);
+    }
+
+    public void RemoveColumn(Tile tile) => FoodColumns.Remove(tile);
+}

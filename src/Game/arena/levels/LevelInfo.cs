@@ -1,0 +1,58 @@
+using Engine;
+
+/// <summary>
+/// A level as the designers write it. The floor is drawn as rows of text, north row first,
+/// one character per tile: '.' plain floor, 'F' a food column.
+/// </summary>
+public sealed class LevelInfo
+{
+    public const char FloorTile = '.';
+    public const char ColumnTile = 'F';
+    public const int MinSide = 4;
+
+    public required string Name { get; init; }
+    public required IReadOnlyList<string> Floor { get; init; }
+    public required int NbFoodAtOnce { get; init; }
+    public int NbPlayers { get; init; } = 8;
+
+    /// <summary>The food table; arenas of generated levels leave it empty.</summary>
+    public IReadOnlyList<FoodChance> Food { get; init; } = [];
+
+    public Vector2Int Size => new(Floor.Count == 0 ? 0 : Floor[0].Length, Floor.Count);
+
+    /// <summary>The world size, as the props and the bots see it.</summary>
+    public Vector2Int WorldSize => Size * LevelData.TileSize;
+
+    public int CountColumns()
+    {
+        var n = 0;
+        foreach (var row in Floor)
+            foreach (var c in row)
+                if (c == ColumnTile) n++;
+        return n;
+    }
+
+    /// <summary>The limits that hold for any level, hand-made or arena.</summary>
+    public void Check(string file, string entry, int placedCharacters)
+    {
+        if (Floor.Count < MinSide) throw new ContentException(file, entry, $"the floor has {Floor.Count} rows; at least {MinSide}");
+        for (var r = 0; r < Floor.Count; r++)
+        {
+            if (Floor[r].Length != Floor[0].Length) throw new ContentException(file, $"{entry} floor[{r}]", $"the row is {Floor[r].Length} tiles long, the first one {Floor[0].Length}");
+            if (Floor[r].Length < MinSide) throw new ContentException(file, $"{entry} floor[{r}]", $"the row has {Floor[r].Length} tiles; at least {MinSide}");
+            foreach (var c in Floor[r])
+                if (c != FloorTile && c != ColumnTile) throw new ContentException(file, $"{entry} floor[{r}]", $"'{c}' is neither '{FloorTile}' (floor) nor '{ColumnTile}' (food column)");
+        }
+        if (NbPlayers < 1 || NbPlayers > placedCharacters)
+            throw new ContentException(file, entry, $"nbPlayers is {NbPlayers}; the scene places {placedCharacters} characters");
+        if (NbFoodAtOnce < 1) throw new ContentException(file, entry, "nbFoodAtOnce must be at least 1");
+        // The fever food needs a column of its own beside the foods served at once.
+        if (NbFoodAtOnce + 1 > CountColumns())
+            throw new ContentException(file, entry, $"{CountColumns()} food columns cannot serve nbFoodAtOnce {NbFoodAtOnce} and the fever food");
+    }
+
+    public override string ToString() => Name;
+}
+
+/// <summary>One row of a food table: a food of the catalogue and its chance.</summary>
+public sealed record FoodChance(string Food, float Probability);

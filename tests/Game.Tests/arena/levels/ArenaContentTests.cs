@@ -1,0 +1,78 @@
+using Engine;
+
+namespace Game.Tests.Arena.Levels;
+
+public class ArenaContentTests
+{
+    private const string Level = """{"name":"Tiny","nbPlayers":%P,"nbFoodAtOnce":1,"floor":["F...","....","....","...F"],"food":[{"food":"%F","probability":1}]}""";
+
+    private static readonly Dictionary<string, string> Valid = new()
+    {
+        [ArenaContent.FoodFile] = Foods(("Vegetable", 3), ("Fruit", 3), ("Sweet", 3), ("Main", 3), ("Malus", 1)),
+        [ArenaContent.LevelsFile] = Levels("2", "Vegetable0"),
+        [ArenaContent.ArenasFile] = """{"levels":[{"name":"Plain","nbPlayers":4,"nbFoodAtOnce":1,"floor":["F...","....","....","...F"]}]}""",
+        [ArenaContent.SceneFile] = Scene(placed: 4, props: 4),
+        [ArenaContent.BotNamesFile] = """{"names":["Ann","Bob","Cid"]}""",
+    };
+
+    public static TheoryData<string, string, string> Broken => new()
+    {
+        // file, its broken text, what the error must name besides the file
+        { ArenaContent.LevelsFile, """{"levels":[]}""", "at least one hand-made level" },
+        { ArenaContent.ArenasFile, """{"levels":[]}""", "at least one arena" },
+        { ArenaContent.FoodFile, Foods(("Vegetable", 3), ("Fruit", 3), ("Sweet", 3), ("Main", 3)), "Malus" },
+        { ArenaContent.FoodFile, Foods(("Vegetable", 3), ("Fruit", 2), ("Sweet", 3), ("Main", 3), ("Malus", 1)), "Fruit has 2 foods" },
+        { ArenaContent.FoodFile, Valid[ArenaContent.FoodFile].Replace("#00ff00", "green"), "pointTextColor" },
+        { ArenaContent.SceneFile, Scene(placed: 4, props: 3), "buffets[0] (Savoury)" },
+        { ArenaContent.SceneFile, Scene(placed: 3, props: 4), "placedCharacters" },
+        { ArenaContent.LevelsFile, Levels("5", "Vegetable0"), "levels[0] (Tiny)" },
+        { ArenaContent.LevelsFile, Levels("2", "kale"), "'kale'" },
+        { ArenaContent.LevelsFile, Levels("2", "Fever"), "fever food" },
+        { ArenaContent.BotNamesFile, """{"names":["Ann","Bob"]}""", "3 bots" },
+        { ArenaContent.BotNamesFile, """{"names":["Ann","Bob","ann"]}""", "names[2] (ann)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_broken_file_is_named_with_the_entry_at_fault(string file, string text, string fragment)
+    {
+        var root = Write(new Dictionary<string, string>(Valid) { [file] = text });
+        var e = Assert.Throws<ContentException>(() => ArenaContent.Load(new ContentLibrary(root)));
+        Assert.Equal(file, e.File);
+        Assert.Contains(fragment, e.Message, StringComparison.Ordinal);
+        Directory.Delete(root, true);
+    }
+
+    [Fact]
+    public void The_fixture_and_the_shipped_content_load()
+    {
+        var root = Write(Valid);
+        Assert.Single(ArenaContent.Load(new ContentLibrary(root)).Levels);
+        Directory.Delete(root, true);
+        Assert.Equal(10, ShippedLevels.Content.Levels.Count);
+    }
+
+    private static string Write(Dictionary<string, string> files)
+    {
+        var root = Directory.CreateTempSubdirectory("arena-content-").FullName;
+        foreach (var (path, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(root, path))!);
+            File.WriteAllText(Path.Combine(root, path), text);
+        }
+        return root;
+    }
+
+    private static string Levels(string nbPlayers, string food) => $$"""{"levels":[{{Level.Replace("%P", nbPlayers).Replace("%F", food)}}]}""";
+
+    private static string Scene(int placed, int props) =>
+        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"buffets":[{"name":"Savoury","props":{{props}}},{"name":"Dessert","props":{{props}}}]}""";
+
+    private static string Foods(params (string Category, int Count)[] categories)
+    {
+        var foods = categories.SelectMany(c => Enumerable.Range(0, c.Count).Select(i =>
+            $$"""{"id":"{{c.Category}}{{i}}","category":"{{c.Category}}","pointValue":2,"color":"#ffffff","pointTextColor":"#00ff00","pointTextFontSize":30}"""));
+        const string fever = """{"id":"Fever","category":"Bonus","pointValue":9,"foodEffects":["TriggerFever"],"color":"#ffcc00","pointTextColor":"#ffff00","pointTextFontSize":50}""";
+        return $$"""{"feverFood":"Fever","foods":[{{string.Join(",", foods.Append(fever))}}]}""";
+    }
+}

@@ -1,0 +1,27 @@
+using Engine;
+
+namespace Game.Tests.Arena.Levels;
+
+/// <summary>The hub as levels see it: a level number the test sets and the engine's seeded draws.</summary>
+internal sealed class TestLevelHub(int seed = 1) : ILevelHub
+{
+    public EngineRandom Random { get; } = new(seed);
+    public int RealLevel { get; set; } = 1;
+    public int RandomRange(int min, int max) => Random.Range(min, max);
+    public float RandomRange(float min, float max) => Random.Range(min, max);
+}
+
+/// <summary>The shipped arena content, built into objects under one root.</summary>
+internal static class ShippedLevels
+{
+    public static ArenaContent Content { get; } = ArenaContent.Load(new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
+
+    public static (LevelManager Manager, GameObject Root, TestLevelHub Hub) Build(int seed = 1)
+    {
+        var root = new GameObject("Levels");
+        var manager = LevelBuilder.BuildLevels(Content, root.Transform);
+        var hub = new TestLevelHub(seed);
+        manager.Init(hub);
+        return (manager, root, hub);
+    }
+}
