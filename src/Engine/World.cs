@@ -15,7 +15,7 @@ public sealed record WorldSettings
 }
 
 /// <summary>
-/// Everything one running game owns: clock, scenes and objects, routines, delayed calls, random
+/// Everything one running game owns: clock, scenes and objects, routines, delayed calls, tweens, random
 /// numbers, log, input, screen, stored settings and content. Tests build as many as they like.
 /// </summary>
 public sealed class World
@@ -31,6 +31,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(Time);
         DelayedCalls = new DelayedCalls(Time);
+        Tweens = new Tweens(Time);
         MainThread = new MainThreadQueue();
         Prefs = new KeyValueStore(settings.DataDirectory is null ? null : Path.Combine(settings.DataDirectory, settings.PrefsFileName), Log);
         _content = settings.ContentRoot is null ? null : new ContentLibrary(settings.ContentRoot);
@@ -46,6 +47,7 @@ public sealed class World
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }
     public DelayedCalls DelayedCalls { get; }
+    public Tweens Tweens { get; }
     public MainThreadQueue MainThread { get; }
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// One frame, in this order: posted work, input, start calls, as many fixed physics steps as the
 /// accumulated game time asks (bounded), per-frame calls, scene loads, routines, delayed calls,
-/// drawing, end-of-frame routines, then deferred destruction. Both hosts run this same loop.
+/// tweens, drawing, end-of-frame routines, then deferred destruction. Both hosts run this same loop.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -51,6 +51,7 @@ public sealed class FrameLoop
         _world.Scenes.Tick();
         _world.Routines.Tick();
         _world.DelayedCalls.Tick();
+        _world.Tweens.Tick();
         _drawer?.Draw(_world);
         _world.Routines.TickEndOfFrame();
         _world.Objects.FlushDestroyed();

@@ -1,0 +1,101 @@
+using System.Numerics;
+
+namespace Engine.Tests.Tweens;
+
+public class SequenceTests
+{
+    // A step of 1/8 s keeps every timeline moment in this file exact in binary.
+    private const float Step = 0.125f;
+
+    private static (World World, HeadlessHost Host, Transform Transform) Setup()
+    {
+        var (world, host, scene) = TestWorld.WithScene(frameSeconds: Step);
+        return (world, host, scene.Create("t").Transform);
+    }
+
+    [Fact]
+    public void Append_join_interval_insert_and_callbacks_follow_one_timeline()
+    {
+        var (world, host, t) = Setup();
+        var events = new List<(string Name, int Frame)>();
+        void Note(string name) => events.Add((name, world.Time.FrameCount));
+
+        var sequence = world.Tweens.Sequence()
+            .Append(t.TweenPosition(Axis.X, 8f, 1f).SetEase(Ease.Linear))          // 0 .. 1
+            .Join(t.TweenScale(2f, 0.5f).SetEase(Ease.Linear).OnComplete(() => Note("scaled"))) // 0 .. 0.5
+            .AppendInterval(0.5f)                                                    // 1 .. 1.5
+            .AppendCallback(() => Note("after interval"))                             // 1.5
+            .Append(t.TweenPosition(Axis.Y, 4f, 1f).SetEase(Ease.Linear))            // 1.5 .. 2.5
+            .InsertCallback(0.25f, () => Note("inserted"))
+            .OnComplete(() => Note("complete"));
+        Assert.Equal(2.5f, sequence.Duration);
+
+        host.RunFrames(4);
+        Assert.Equal(new Vector3(4f, 0f, 0f), t.Position);
+        Assert.Equal(2f, t.LocalScale.X);
+        host.RunFrames(12);
+        Assert.Equal(new Vector3(8f, 2f, 0f), t.Position);
+        host.RunFrames(10);
+
+        Assert.Equal([("inserted", 2), ("scaled", 4), ("after interval", 12), ("complete", 20)], events);
+        Assert.False(sequence.IsActive);
+        Assert.Equal(0, world.Tweens.Count);
+    }
+
+    [Fact]
+    public void A_killed_sequence_never_completes_and_its_tweens_stop()
+    {
+        var (world, host, t) = Setup();
+        var notes = new List<string>();
+        var sequence = world.Tweens.Sequence()
+            .Append(t.TweenPosition(Axis.X, 8f, 1f).SetEase(Ease.Linear).OnComplete(() => notes.Add("child")))
+            .AppendCallback(() => notes.Add("callback"))
+            .OnComplete(() => notes.Add("complete"))
+            .OnKill(() => notes.Add("killed"));
+        host.RunFrames(4);
+        sequence.Kill();
+        host.RunFrames(20);
+
+        Assert.Equal(["killed"], notes);
+        Assert.Equal(4f, t.Position.X);
+    }
+
+    [Fact]
+    public void A_restarting_sequence_puts_a_property_shared_by_two_tweens_back_to_its_first_start()
+    {
+        var (world, host, t) = Setup();
+        // Like a hand: out to a pose, then stretched along z, over and over.
+        world.Tweens.Sequence()
+            .Append(t.TweenLocalPosition(new Vector3(1f, 0f, 2f), 1f).SetEase(Ease.Linear))
+            .Append(t.TweenLocalPosition(Axis.Z, 6f, 1f).SetEase(Ease.Linear))
+            .SetLoops(2);
+        host.RunFrames(15);
+        Assert.Equal(new Vector3(1f, 0f, 5.5f), t.LocalPosition);
+        host.RunFrame(); // the first frame of the second round
+        Assert.Equal(Vector3.Zero, t.LocalPosition);
+        host.RunFrame();
+        Assert.Equal(new Vector3(0.125f, 0f, 0.25f), t.LocalPosition);
+        host.RunFrames(20);
+        Assert.Equal(new Vector3(1f, 0f, 6f), t.LocalPosition);
+    }
+
+    [Fact]
+    public void Killing_by_target_reaches_into_sequences_and_leaves_the_rest_playing()
+    {
+        var (world, host, hand) = Setup();
+        var food = hand.GameObject.Scene!.Create("food").Transform;
+        var completed = false;
+        world.Tweens.Sequence()
+            .Append(hand.TweenPosition(Axis.X, 8f, 1f).SetEase(Ease.Linear))
+            .Join(food.TweenPosition(Axis.X, 8f, 1f).SetEase(Ease.Linear))
+            .OnComplete(() => completed = true);
+        host.RunFrames(4);
+
+        Assert.Equal(1, world.Tweens.Kill(food));
+        host.RunFrames(4);
+
+        Assert.Equal(4f, food.Position.X);
+        Assert.Equal(8f, hand.Position.X);
+        Assert.True(completed);
+    }
+}
