@@ -27,8 +27,9 @@ public sealed class FoodData
 
     public bool HasEffect(FoodEffect effect)
     {
-        foreach (var e in FoodEffects)
-            if (e == effect) return true;
+        // Indexing, not foreach: an interface enumerator would allocate on every meal.
+        for (var i = 0; i < FoodEffects.Count; i++)
+            if (FoodEffects[i] == effect) return true;
         return false;
     }
 

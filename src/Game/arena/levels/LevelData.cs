@@ -22,6 +22,9 @@ public sealed class LevelData : Component
 
     public const int TileSize = 3;
 
+    /// <summary>The arena's size in world units, as the props and the bots measure it.</summary>
+    public Vector2Int WorldSize => Size * TileSize;
+
     public float GetFoodProba(FoodData food)
     {
         var index = Food.IndexOf(food);

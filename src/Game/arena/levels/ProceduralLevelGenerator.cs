@@ -83,8 +83,8 @@ public sealed class ProceduralLevelGenerator
     /// <summary>Hides every arena but <paramref name="except"/>; with none kept, a hand-made level has the floor to itself.</summary>
     public void HideArenas(LevelData? except = null)
     {
-        foreach (var arena in _arenas)
-            if (arena != except) arena.GameObject.SetActive(false);
+        for (var i = 0; i < _arenas.Count; i++)
+            if (_arenas[i] != except) _arenas[i].GameObject.SetActive(false);
     }
 
     private void Append(FoodData food, float probability)

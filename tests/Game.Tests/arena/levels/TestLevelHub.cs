@@ -10,18 +10,3 @@ internal sealed class TestLevelHub(int seed = 1) : ILevelHub
     public int RandomRange(int min, int max) => Random.Range(min, max);
     public float RandomRange(float min, float max) => Random.Range(min, max);
 }
-
-/// <summary>The shipped arena content, built into objects under one root.</summary>
-internal static class ShippedLevels
-{
-    public static ArenaContent Content { get; } = ArenaContent.Load(new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
-
-    public static (LevelManager Manager, GameObject Root, TestLevelHub Hub) Build(int seed = 1)
-    {
-        var root = new GameObject("Levels");
-        var manager = LevelBuilder.BuildLevels(Content, root.Transform);
-        var hub = new TestLevelHub(seed);
-        manager.Init(hub);
-        return (manager, root, hub);
-    }
-}
