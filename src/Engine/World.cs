@@ -12,6 +12,11 @@ public sealed record WorldSettings
     public TextWriter? LogOutput { get; init; } = Console.Error;
     public int Seed { get; init; } = Environment.TickCount;
     public string PrefsFileName { get; init; } = "prefs.json";
+
+    /// <summary>The only source of wall-clock time: stamps and network time-outs.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    public ApplicationInfo Application { get; init; } = ApplicationInfo.FromEntryAssembly();
 }
 
 /// <summary>
@@ -34,6 +39,9 @@ public sealed class World
         Tweens = new Tweens(Time);
         MainThread = new MainThreadQueue();
         Prefs = new KeyValueStore(settings.DataDirectory is null ? null : Path.Combine(settings.DataDirectory, settings.PrefsFileName), Log);
+        Http = new HttpService(MainThread, settings.WallClock);
+        Device = new DeviceInfo(settings.Application, settings.WallClock, MainThread);
+        Haptics = new Haptics(Log);
         _content = settings.ContentRoot is null ? null : new ContentLibrary(settings.ContentRoot);
     }
 
@@ -52,6 +60,11 @@ public sealed class World
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public KeyValueStore Prefs { get; }
+    public TimeProvider WallClock => Settings.WallClock;
+    public AudioSystem Audio { get; } = new();
+    public HttpService Http { get; }
+    public DeviceInfo Device { get; }
+    public Haptics Haptics { get; }
     public ContentLibrary Content => _content ??= ContentLibrary.FindDefault();
 
     /// <summary>A copy of <paramref name="template"/> with all its components, under <paramref name="parent"/> or at the root of <paramref name="scene"/>.</summary>

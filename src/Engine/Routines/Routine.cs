@@ -6,6 +6,7 @@ namespace Engine;
 public sealed class Routine
 {
     private readonly Stack<IEnumerator> _stack = new();
+    private bool _stepping;
 
     internal Routine(Component? owner, IEnumerator body)
     {
@@ -22,11 +23,18 @@ public sealed class Routine
     internal bool ResumeOnRealTime { get; private set; }
     internal bool AtEndOfFrame => Waiting is WaitForEndOfFrame;
 
+    /// <summary>Ends the routine; its bodies' finally blocks run, so a stopped routine releases what it holds.</summary>
     public void Stop()
     {
         IsRunning = false;
-        _stack.Clear();
         Waiting = null;
+        // A body that stops its own routine is still inside MoveNext: it is disposed once that returns.
+        if (!_stepping) DisposeBodies();
+    }
+
+    private void DisposeBodies()
+    {
+        while (_stack.Count > 0) (_stack.Pop() as IDisposable)?.Dispose();
     }
 
     /// <summary>Whether the wait is over this frame.</summary>
@@ -42,6 +50,17 @@ public sealed class Routine
 
     /// <summary>Runs the body up to its next wait.</summary>
     internal void Step(Clock clock)
+    {
+        _stepping = true;
+        try { Advance(clock); }
+        finally
+        {
+            _stepping = false;
+            if (!IsRunning) DisposeBodies();
+        }
+    }
+
+    private void Advance(Clock clock)
     {
         while (IsRunning)
         {

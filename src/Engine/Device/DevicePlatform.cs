@@ -1,0 +1,9 @@
+namespace Engine;
+
+public enum DevicePlatform
+{
+    Linux,
+    Windows,
+    MacOS,
+    Other,
+}

@@ -1,0 +1,10 @@
+namespace Engine;
+
+public enum HapticPulse
+{
+    SoftImpact,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+    Failure,
+}

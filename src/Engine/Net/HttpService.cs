@@ -1,0 +1,45 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// Makes HTTP requests whose results arrive on the loop's thread. Every world shares one client, so
+/// connections are pooled and no socket is left behind per request.
+/// </summary>
+public sealed class HttpService
+{
+    private static readonly HttpClient SharedClient = new(new SocketsHttpHandler
+    {
+        PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+        UseCookies = false,
+    })
+    {
+        // Each request carries its own time-out.
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = 8 * 1024 * 1024,
+    };
+
+    internal HttpService(MainThreadQueue mainThread, TimeProvider clock)
+    {
+        MainThread = mainThread;
+        Clock = clock;
+    }
+
+    internal HttpClient Client => SharedClient;
+    internal MainThreadQueue MainThread { get; }
+    internal TimeProvider Clock { get; }
+
+    /// <summary>Time-out given to each new request.</summary>
+    public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
+
+    public HttpRequest Get(string url) => Create("GET", url, null);
+
+    /// <summary>A POST whose body is the UTF-8 bytes of <paramref name="body"/>, unchanged.</summary>
+    public HttpRequest Post(string url, string body) => Create("POST", url, Encoding.UTF8.GetBytes(body));
+
+    /// <summary>A POST with a raw body; null sends none.</summary>
+    public HttpRequest Post(string url, byte[]? body) => Create("POST", url, body);
+
+    private HttpRequest Create(string method, string url, byte[]? body) =>
+        new(method, url, body, DefaultTimeout, this);
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Engine.Tests.Device;
+
+public class DeviceInfoTests
+{
+    [Theory]
+    [InlineData("fr-CA", "CA")]
+    [InlineData("en-US", "US")]
+    [InlineData("pt-BR", "BR")]
+    [InlineData("fr", "")] // a language alone names no country
+    [InlineData("", "")]   // the invariant culture
+    public void The_country_comes_from_the_locale(string culture, string country) =>
+        Assert.Equal(country, Locales.CountryOf(CultureInfo.GetCultureInfo(culture)));
+
+    [Fact]
+    public void Application_and_machine_facts()
+    {
+        var world = new World(new WorldSettings { LogOutput = null, Application = new ApplicationInfo("com.example.brawl", "1.2") });
+        var device = world.Device;
+
+        Assert.Equal("com.example.brawl", device.AppIdentifier);
+        Assert.Equal("1.2", device.AppVersion);
+        Assert.Equal(OperatingSystem.IsLinux() ? DevicePlatform.Linux : OperatingSystem.IsWindows() ? DevicePlatform.Windows : DevicePlatform.MacOS, device.Platform);
+        Assert.True(device.OsVersion.Major > 0);
+        Assert.False(string.IsNullOrWhiteSpace(device.Model));
+    }
+
+    [Fact]
+    public void Reachability_can_be_forced_for_offline_play()
+    {
+        var device = TestWorld.Create().Device;
+        Assert.True(Enum.IsDefined(device.Reachability));
+
+        device.ForcedReachability = NetworkReachability.NotReachable;
+        Assert.False(device.IsInternetReachable);
+        device.ForcedReachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        Assert.True(device.IsInternetReachable);
+    }
+
+    [Fact]
+    public void Memory_counters_read_without_allocating()
+    {
+        var device = TestWorld.Create().Device;
+        _ = device.TotalReservedMemory;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = device.TotalAllocatedMemory;
+        var reserved = device.TotalReservedMemory;
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(allocated, 1, reserved);
+    }
+
+    [Fact]
+    public void The_advertising_id_answers_not_available_in_a_later_frame()
+    {
+        var world = TestWorld.Create();
+        var answers = new List<(string Id, bool Tracking, string Error)>();
+        world.Device.RequestAdvertisingId((id, tracking, error) => answers.Add((id, tracking, error)));
+        Assert.Empty(answers);
+
+        new HeadlessHost(world).RunFrame();
+        Assert.Equal([("", false, "not available")], answers);
+    }
+}
