@@ -20,7 +20,7 @@ public sealed record WorldSettings
 }
 
 /// <summary>
-/// Everything one running game owns: clock, scenes and objects, routines, delayed calls, tweens, random
+/// Everything one running game owns: clock, scenes and objects, physics, routines, delayed calls, tweens, random
 /// numbers, log, input, screen, stored settings and content. Tests build as many as they like.
 /// </summary>
 public sealed class World
@@ -57,6 +57,7 @@ public sealed class World
     public DelayedCalls DelayedCalls { get; }
     public Tweens Tweens { get; }
     public MainThreadQueue MainThread { get; }
+    public PhysicsWorld Physics { get; } = new();
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public KeyValueStore Prefs { get; }

@@ -39,6 +39,7 @@ public sealed class FrameLoop
         while (_accumulator >= time.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
         {
             time.BeginFixedStep();
+            _world.Physics.Step(time.FixedDeltaTime);
             _world.Objects.RunFixedUpdates();
             time.EndFixedStep();
             _accumulator -= time.FixedDeltaTime;
