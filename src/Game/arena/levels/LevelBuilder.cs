@@ -7,17 +7,13 @@ using Engine;
 /// </summary>
 public static class LevelBuilder
 {
-    /// <summary>The block's top face lies this far below a column's pivot, so a column at rest is flush with the floor at y 0.</summary>
-    private const float TopBelowPivot = Tile.RestHeight;
     private const float FoodAboveTop = 0.25f;
 
     public static LevelManager BuildLevels(ArenaContent content, Transform parent)
     {
-        var levels = new LevelData[content.Levels.Count];
-        for (var i = 0; i < levels.Length; i++) levels[i] = BuildLevel(content.Levels[i], content.Food, parent);
-        var arenas = new LevelData[content.Arenas.Count];
-        for (var i = 0; i < arenas.Length; i++) arenas[i] = BuildLevel(content.Arenas[i], content.Food, parent);
-        return new LevelManager(levels, new ProceduralLevelGenerator(arenas, content.Food.Foods, content.Scene.NegativeFoodProbaRange));
+        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => BuildLevel(info, content.Food, parent)).ToArray();
+        var levels = Build(content.Levels);
+        return new LevelManager(levels, new ProceduralLevelGenerator(Build(content.Arenas), content.Food.Foods, content.Scene.NegativeFoodProbaRange));
     }
 
     public static PropsManager BuildProps(ArenaSceneInfo scene, Transform parent)
@@ -63,8 +59,8 @@ public static class LevelBuilder
     {
         var obj = new GameObject($"Column {x},{z}", floor);
         obj.Transform.Position = TileCentre(size, x, z);
-        new GameObject("Plate", obj.Transform).Transform.LocalPosition = new Vector3(0f, -TopBelowPivot, 0f);
-        new GameObject("FoodAnchor", obj.Transform).Transform.LocalPosition = new Vector3(0f, -TopBelowPivot + FoodAboveTop, 0f);
+        new GameObject("Plate", obj.Transform).Transform.LocalPosition = new Vector3(0f, -Tile.TopBelowPivot, 0f);
+        new GameObject("FoodAnchor", obj.Transform).Transform.LocalPosition = new Vector3(0f, -Tile.TopBelowPivot + FoodAboveTop, 0f);
         var tile = obj.AddComponent<Tile>();
         tile.IsFoodColumn = true;
         tile.SetAsFoodColumn();

@@ -3,12 +3,15 @@ using Engine;
 
 /// <summary>
 /// A food column of an arena floor. Child 0 is the plate shown while it serves, child 1 the anchor
-/// its food hangs under, so a served food is a grandchild of the tile.
+/// its food hangs under, so a served food is a grandchild of the tile. The column's top face lies
+/// <see cref="TopBelowPivot"/> below its pivot: at rest it is flush with the floor at y 0.
 /// </summary>
 public sealed class Tile : Component
 {
     /// <summary>World height of a column at rest; serving lifts it above.</summary>
     public const float RestHeight = 1f;
+
+    public const float TopBelowPivot = RestHeight;
 
     public bool IsFoodColumn { get; set; }
 
