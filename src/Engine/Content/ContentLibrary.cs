@@ -72,7 +72,10 @@ public sealed class ContentLibrary
     }
 
     private static string? FieldOf(string? jsonPath) =>
-        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? null : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..] : jsonPath;
+        string.IsNullOrEmpty(jsonPath) || jsonPath == "$" ? null
+        : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..]
+        : jsonPath.StartsWith("$[", StringComparison.Ordinal) ? jsonPath[1..]
+        : jsonPath;
 
     private static string Simplify(string message)
     {

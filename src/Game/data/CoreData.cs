@@ -1,0 +1,76 @@
+using Engine;
+
+namespace Core;
+
+/// <summary>
+/// The catalogue of designer data: texts, gamestats, sounds, effects and animations, each array indexed
+/// by the value of its enumeration, plus the options template and every pool. Read-only at run time,
+/// except the gamestats it owns.
+/// </summary>
+public sealed partial class CoreData : Component
+{
+    private static CoreData? _intance;
+
+    /// <summary>The publishing configuration; the integrity check only asks that there is one.</summary>
+    public object? publishingConfig;
+    public InfoText[] allInfosText = [];
+    public InfoGamestat[] allInfosGamestat = [];
+    public List<EnumGamestatTypeStd> allGamestatShowingOnDeath = [];
+    public SoundInfos[] allSoundInfos = [];
+    public SpecialEffectInfos[] allSFXInfos = [];
+    public InfoAnimationHuman[] allAnimationHumanInfos = [];
+    public Color colorGood = Color.Green;
+    public Color colorBad = Color.Red;
+    public Options? optionsTemplate;
+    public GameObject? rootSpecialEffects;
+    private CoreGameManager? _game;
+
+    public static CoreData? Instance => _intance;
+
+    /// <summary>The device's language for texts when none is forced.</summary>
+    public SystemLanguage DeviceLanguage { get; set; } = SystemLanguages.Current;
+
+    /// <summary>The hub's save manager, or the one beside the catalogue when it runs without a hub.</summary>
+    public SaveManager? SaveManager => _game?.SaveManager ?? GetComponent<SaveManager>();
+
+    public InfoText getInfoText(EnumTextType type) => allInfosText[(int)type];
+    public InfoGamestat getInfoGamestat(EnumGamestatTypeStd type) => allInfosGamestat[(int)type];
+    public SoundInfos GetSoundInfos(SoundRef sndType) => allSoundInfos[(int)sndType];
+    public SpecialEffectInfos GetSFXInfos(EffectType effectType) => allSFXInfos[(int)effectType];
+    public InfoAnimationHuman GetInfoAnimationHuman(EnumAnimationHumanType type) => allAnimationHumanInfos[(int)type];
+
+    /// <summary>Becomes the catalogue, makes one pool per pooled effect kind, then checks the arrays.</summary>
+    public void Init(CoreGameManager? game_)
+    {
+        _game = game_;
+        _intance = this;
+        var poolParent = rootSpecialEffects?.Transform ?? Transform;
+        foreach (var infos in allSFXInfos) infos.Init(poolParent);
+        CheckIntegrity();
+    }
+
+    public void Reset()
+    {
+        foreach (var gamestat in InfoGamestat.GetAllGamestats()) gamestat.Reset();
+        foreach (var pool in allPools)
+            if (pool.isAutoResetAll) pool.ResetAllToInactive();
+    }
+
+    public void LoadFromLocalSave()
+    {
+        foreach (var gamestat in InfoGamestat.GetAllGamestats()) gamestat.LoadFromSerializedData();
+        foreach (var gamestat in InfoGamestat.GetAllGamestats()) gamestat.Reset();
+    }
+
+    public void SaveAllToLocalSave()
+    {
+        foreach (var gamestat in InfoGamestat.GetAllGamestats()) gamestat.SaveToLocalSaveAndReset();
+        SaveManager?.ForceSave();
+    }
+
+    /// <summary>Framework failures are log lines; before the catalogue is in a scene they have nowhere to go.</summary>
+    internal static void LogError(string text)
+    {
+        if (_intance?.GameObject?.Scene is { } scene) scene.World.Log.Error(text);
+    }
+}

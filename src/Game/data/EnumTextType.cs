@@ -1,0 +1,35 @@
+namespace Core;
+
+/// <summary>Every localised text of the catalogue; a value is also the record's index.</summary>
+public enum EnumTextType
+{
+    None = 0,
+    RateUs_Title_DidYouLike = 1,
+    RateUs_WriteMessage = 2,
+    RateUs_Rate = 3,
+    MenuSettings_Volume = 4,
+    MenuSettings_RateMe = 5,
+    GameOverPopup_TitleFailed = 6,
+    GameOverPopup_Score = 7,
+    GameOverPopup_Record = 8,
+    ScreenStartGame_Title = 9,
+    Gameplay_Zone = 10,
+    GameStatName_Score = 11,
+    GameStatName_GameDurationSecs = 12,
+    GameStatName_ZoneIdx = 13,
+    GameStatName_Distance = 14,
+    GameStatName_Perfect = 15,
+    GameStatName_PerfectConsecutive = 16,
+    MenuSettings_HowToPlay = 17,
+    Quest_Score = 18,
+    Quest_ChallengeN = 19,
+    MenuStats_Title = 20,
+    MenuStats_Best = 21,
+    MenuStats_AllTimes = 22,
+    MenuSettings_ButShowStats = 23,
+    GameStatName_Death = 24,
+    GameStatName_Level = 25,
+    GameOverPopup_TitleSuccess = 26,
+    Gameplay_HitCombo = 27,
+    GameStatName_LevelProgress = 28,
+}
