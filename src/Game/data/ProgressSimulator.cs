@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Core;
 
 /// <summary>A developer's stand-in value for one gamestat, applied instead of the save in development builds.</summary>
@@ -9,7 +11,7 @@ public sealed class OverrideGamestat
 }
 
 /// <summary>Developer overrides of saved gamestats, to play a late level without earning it.</summary>
-public sealed class ProgressSimulator
+public sealed class ProgressSimulator : Component
 {
     public List<OverrideGamestat> allGamestatOverride = [];
 
