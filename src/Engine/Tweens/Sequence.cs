@@ -47,6 +47,7 @@ public readonly struct Sequence : ITweenHandle
             if (p == child) throw new InvalidOperationException("a sequence cannot be placed inside itself");
         if (child.Parent is not null || child.Placed)
             throw new InvalidOperationException("only a tween that has not started and is in no other sequence can be placed in a sequence");
+        if (child.Loops < 0) throw new InvalidOperationException("a tween that loops without end has no place on a sequence's timeline");
         sequence.Insert(at, child);
         return this;
     }

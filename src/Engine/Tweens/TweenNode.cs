@@ -85,6 +85,8 @@ internal abstract class TweenNode
         _loopIndex = index;
         RenderAt(IsBackwards(index) ? duration - local : local);
 
+        // A callback inside a sequence may have killed it: a killed tween never completes.
+        if (Ended) return;
         if (!done) _completed = false;
         else if (!_completed)
         {

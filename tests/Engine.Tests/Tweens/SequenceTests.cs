@@ -58,6 +58,12 @@ public class SequenceTests
 
         Assert.Equal(["killed"], notes);
         Assert.Equal(4f, t.Position.X);
+
+        // Killed by its own last callback, in the frame in which it would have completed.
+        Sequence self = default;
+        self = world.Tweens.Sequence().AppendInterval(0.25f).AppendCallback(() => self.Kill()).OnComplete(() => notes.Add("self complete"));
+        host.RunFrames(4);
+        Assert.Equal(["killed"], notes);
     }
 
     [Fact]
@@ -97,5 +103,20 @@ public class SequenceTests
         Assert.Equal(4f, food.Position.X);
         Assert.Equal(8f, hand.Position.X);
         Assert.True(completed);
+    }
+
+    [Fact]
+    public void A_tween_appended_to_a_sequence_that_has_ended_still_runs_by_itself()
+    {
+        var (world, host, hand) = Setup();
+        var arms = world.Tweens.Sequence().Append(hand.TweenPosition(Axis.X, 1f, 0.25f));
+        host.RunFrames(3);
+        Assert.False(arms.IsActive);
+
+        arms.Append(hand.TweenPosition(Axis.Y, 2f, 0.25f));
+        host.RunFrames(3);
+
+        Assert.Equal(new Vector3(1f, 2f, 0f), hand.Position);
+        Assert.Throws<InvalidOperationException>(() => world.Tweens.Sequence().Append(hand.TweenScale(2f, 1f).SetLoops(-1)));
     }
 }
