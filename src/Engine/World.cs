@@ -1,3 +1,5 @@
+using Engine.Ui;
+
 namespace Engine;
 
 /// <summary>How a world is set up by its host.</summary>
@@ -38,6 +40,7 @@ public sealed class World
         DelayedCalls = new DelayedCalls(Time);
         Tweens = new Tweens(Time);
         MainThread = new MainThreadQueue();
+        Ui = new UiSystem(this);
         Prefs = new KeyValueStore(settings.DataDirectory is null ? null : Path.Combine(settings.DataDirectory, settings.PrefsFileName), Log);
         Http = new HttpService(MainThread, settings.WallClock);
         Device = new DeviceInfo(settings.Application, settings.WallClock, MainThread);
@@ -60,6 +63,7 @@ public sealed class World
     public PhysicsWorld Physics { get; } = new();
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
+    public UiSystem Ui { get; }
     public KeyValueStore Prefs { get; }
     public TimeProvider WallClock => Settings.WallClock;
     public AudioSystem Audio { get; } = new();

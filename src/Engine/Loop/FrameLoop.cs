@@ -2,8 +2,9 @@ namespace Engine;
 
 /// <summary>
 /// One frame, in this order: posted work, input, start calls, as many fixed physics steps as the
-/// accumulated game time asks (bounded), per-frame calls, scene loads, routines, delayed calls,
-/// tweens, drawing, end-of-frame routines, then deferred destruction. Both hosts run this same loop.
+/// accumulated game time asks (bounded), UI routing, per-frame calls, scene loads, routines,
+/// delayed calls, tweens, drawing, end-of-frame routines, then deferred destruction. Both hosts run
+/// this same loop.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -48,6 +49,7 @@ public sealed class FrameLoop
         if (steps == MaxFixedStepsPerFrame) _accumulator = Math.Min(_accumulator, time.FixedDeltaTime);
         LastFixedSteps = steps;
 
+        _world.Ui.Tick();
         _world.Objects.RunUpdates();
         _world.Scenes.Tick();
         _world.Routines.Tick();

@@ -65,6 +65,12 @@ public sealed class Scene
 
     internal void RemoveRoot(GameObject obj) => _roots.Remove(obj);
 
+    internal void MoveRoot(GameObject obj, int index)
+    {
+        if (!_roots.Remove(obj)) return;
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), obj);
+    }
+
     internal void DestroyAll()
     {
         for (var i = _roots.Count - 1; i >= 0; i--) World.Objects.DestroyNow(_roots[i]);

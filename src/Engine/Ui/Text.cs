@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// A label: its string, size in canvas units, colour, alignment, colour tags and line breaks. The
+/// layout is rebuilt only when the string, the size or the rectangle changed.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private TextLayout _layout = new();
+    private string _value = "";
+    private float _fontSize = 36f;
+    private bool _richText = true;
+    private bool _wordWrap = true;
+    private TextAlignment _alignment = TextAlignment.MiddleCenter;
+    private bool _dirty = true;
+    private Vector2 _laidBox;
+    private ITextMeasurer? _laidWith;
+
+    public string Value
+    {
+        get => _value;
+        set => Change(ref _value, value ?? "");
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set => Change(ref _fontSize, value);
+    }
+
+    public TextAlignment Alignment
+    {
+        get => _alignment;
+        set => Change(ref _alignment, value);
+    }
+
+    /// <summary>Whether colour tags are read as markup rather than shown.</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set => Change(ref _richText, value);
+    }
+
+    /// <summary>Whether lines break between words to stay inside the rectangle's width.</summary>
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => Change(ref _wordWrap, value);
+    }
+
+    /// <summary>The lines as laid out in the rectangle with the world's text measurer.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var box = RectTransform.Size;
+            var measurer = World.Ui.TextMeasurer;
+            if (_dirty || box != _laidBox || measurer != _laidWith)
+            {
+                _layout.Build(_value, _richText, _fontSize, box, _alignment, _wordWrap, measurer);
+                (_dirty, _laidBox, _laidWith) = (false, box, measurer);
+            }
+            return _layout;
+        }
+    }
+
+    /// <summary>Width of the widest line, in the text's own units.</summary>
+    public float PreferredWidth => Layout.Width;
+
+    protected internal override void OnCopied()
+    {
+        _layout = new TextLayout();
+        _dirty = true;
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _dirty = true;
+    }
+}

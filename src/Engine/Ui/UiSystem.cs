@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Engine.Ui;
+
+/// <summary>An element to draw this frame, with the opacity of the groups above it.</summary>
+public readonly record struct UiDrawItem(Graphic Graphic, float Alpha);
+
+/// <summary>
+/// The world's canvases: draw order, hit testing of screen points, and the routing of the pointer
+/// and the keyboard to the controls (once per frame, before the per-frame calls).
+/// </summary>
+public sealed partial class UiSystem
+{
+    private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+
+    internal UiSystem(World world) => _world = world;
+
+    /// <summary>Canvases in draw order (ascending sort order, then the order they were enabled).</summary>
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
+
+    /// <summary>Measures texts for layout; the window replaces it with its font.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
+
+    /// <summary>Screen pixels a press must travel before it becomes a drag.</summary>
+    public float DragThresholdPixels { get; set; } = 10f;
+
+    /// <summary>The field that takes the keyboard, or null.</summary>
+    public TextInput? FocusedInput { get; private set; }
+
+    /// <summary>Keys are going into a text field, so the game should not read them as commands.</summary>
+    public bool IsTyping => FocusedInput is not null;
+
+    public bool IsPointerOverUi => IsOverUi(_world.Input.PointerPosition);
+
+    public bool IsOverUi(Vector2 screenPoint) => HitTest(screenPoint) is not null;
+
+    /// <summary>The topmost element under the point that catches the pointer, or null.</summary>
+    public Graphic? HitTest(Vector2 screenPoint)
+    {
+        SortCanvases();
+        for (var i = _canvases.Count - 1; i >= 0; i--)
+            if (Hit(_canvases[i].Transform, screenPoint, UiGroups.None) is { } hit) return hit;
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="items"/> with what is visible, in drawing order, back to front.</summary>
+    public void CollectDrawItems(List<UiDrawItem> items)
+    {
+        items.Clear();
+        SortCanvases();
+        foreach (var canvas in _canvases) Collect(canvas.Transform, UiGroups.None, items);
+    }
+
+    /// <summary>Gives the keyboard to <paramref name="input"/> (or to nobody); the field that had it ends its edit.</summary>
+    public void Focus(TextInput? input)
+    {
+        if (FocusedInput == input) return;
+        var previous = FocusedInput;
+        FocusedInput = input;
+        previous?.EndEdit();
+    }
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    private static Graphic? Hit(Transform t, Vector2 point, UiGroups groups)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveSelf) return null;
+        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) groups = groups.Under(group);
+        if (!groups.CatchesPointer) return null;
+        for (var i = t.ChildCount - 1; i >= 0; i--)
+            if (Hit(t.GetChild(i), point, groups) is { } hit) return hit;
+        return obj.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(point) ? graphic : null;
+    }
+
+    private static void Collect(Transform t, UiGroups groups, List<UiDrawItem> items)
+    {
+        var obj = t.GameObject;
+        if (!obj.ActiveSelf) return;
+        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) groups = groups.Under(group);
+        if (groups.Alpha <= 0f) return;
+        if (obj.GetComponent<Graphic>() is { Enabled: true } graphic) items.Add(new UiDrawItem(graphic, groups.Alpha));
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), groups, items);
+    }
+
+    // Insertion sort: stable, allocation-free and quick on the nearly sorted list it always is.
+    private void SortCanvases()
+    {
+        for (var i = 1; i < _canvases.Count; i++)
+        {
+            var c = _canvases[i];
+            var j = i - 1;
+            for (; j >= 0 && _canvases[j].SortOrder > c.SortOrder; j--) _canvases[j + 1] = _canvases[j];
+            _canvases[j + 1] = c;
+        }
+    }
+}

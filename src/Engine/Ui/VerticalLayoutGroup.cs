@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// Stacks the active children from the top, in sibling order, each as wide as the padded group;
+/// a child's height is <see cref="ChildHeight"/> when set, otherwise its own.
+/// </summary>
+public sealed class VerticalLayoutGroup : Component
+{
+    public float Spacing { get; set; }
+    public float PaddingLeft { get; set; }
+    public float PaddingRight { get; set; }
+    public float PaddingTop { get; set; }
+
+    /// <summary>Height given to every child; 0 keeps each child's own height.</summary>
+    public float ChildHeight { get; set; }
+
+    internal (Vector2 LocalPivot, Vector2 Size) Arrange(RectTransform child, Vector2 parentMin, Vector2 parentSize)
+    {
+        var top = PaddingTop;
+        foreach (var sibling in Transform.Children)
+        {
+            if (sibling == child.Transform) break;
+            if (Laid(sibling) is { } rect) top += HeightOf(rect) + Spacing;
+        }
+        var size = new Vector2(parentSize.X - PaddingLeft - PaddingRight, HeightOf(child));
+        var min = new Vector2(parentMin.X + PaddingLeft, parentMin.Y + parentSize.Y - top - size.Y);
+        return (min + size * child.Pivot, size);
+    }
+
+    private float HeightOf(RectTransform rect) => ChildHeight > 0f ? ChildHeight : rect.SizeDelta.Y;
+
+    private static RectTransform? Laid(Transform t) => t.GameObject.ActiveSelf ? t.GameObject.GetComponent<RectTransform>() : null;
+}
