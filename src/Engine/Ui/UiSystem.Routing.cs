@@ -88,8 +88,9 @@ public sealed partial class UiSystem
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.GameObject.Components)
-                if (c is T found && c.Enabled) return found;
+            var components = t.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T found && components[i].Enabled) return found;
             if (t.GameObject.GetComponent<Canvas>() is not null) break;
         }
         return null;
