@@ -1,0 +1,77 @@
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Plays what the world's audio players say should be heard. Without an audio device (a machine with
+/// no sound card) it stays silent and says so once.
+/// </summary>
+public sealed class AudioOutput : IDisposable
+{
+    private readonly Log _log;
+    private readonly Dictionary<AudioClip, Sound> _clips = [];
+    private readonly Dictionary<AudioSource, Voice> _voices = [];
+    private int _frame;
+
+    public AudioOutput(Log log)
+    {
+        _log = log;
+        Raylib.InitAudioDevice();
+        IsReady = Raylib.IsAudioDeviceReady();
+        if (!IsReady) _log.Warning("[AudioOutput] no audio device could be opened: the game runs without sound");
+    }
+
+    public bool IsReady { get; }
+
+    /// <summary>Sounds started since the output opened, restarts of loops included.</summary>
+    public int StartedCount { get; private set; }
+
+    /// <summary>Once per frame, after the world's frame: starts, stops and adjusts sounds to match the players.</summary>
+    public void Update(World world)
+    {
+        if (!IsReady) return;
+        _frame++;
+        var audio = world.Audio;
+        foreach (var source in audio.Sources)
+        {
+            if (!_voices.TryGetValue(source, out var voice)) _voices[source] = voice = new Voice();
+            voice.SeenInFrame = _frame;
+            if (source.Clip is { } clip && voice.Clip != clip) voice.Assign(clip, SoundOf(clip));
+            if (voice.Follow(source, audio.OutputGain(source))) StartedCount++;
+        }
+        // Players whose object went inactive are no longer listed; their sound ends with them.
+        foreach (var voice in _voices.Values)
+            if (voice.SeenInFrame != _frame) voice.Silence();
+    }
+
+    public void Dispose()
+    {
+        if (!IsReady) return;
+        foreach (var voice in _voices.Values) voice.Release();
+        foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
+        _voices.Clear();
+        _clips.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private unsafe Sound SoundOf(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var sound)) return sound;
+        fixed (float* samples = clip.Samples)
+        {
+            // The device copies and converts the samples, so they need to stay put only for this call.
+            var wave = new Wave
+            {
+                SampleCount = (uint)clip.Frames,
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = (uint)clip.Channels,
+                Data = samples,
+            };
+            sound = Raylib.LoadSoundFromWave(wave);
+        }
+        _clips[clip] = sound;
+        return sound;
+    }
+}
