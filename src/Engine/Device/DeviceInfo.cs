@@ -43,6 +43,8 @@ public sealed class DeviceInfo
     /// <summary>The culture the user's interface runs in.</summary>
     public CultureInfo Culture => CultureInfo.CurrentUICulture;
 
+    public SystemLanguage Language => SystemLanguages.FromCulture(Culture);
+
     /// <summary>Country of the user's locale, upper-case, or empty when the locale names none.</summary>
     public string Country => Locales.CountryOf(CultureInfo.CurrentCulture);
 

@@ -24,6 +24,7 @@ public class DeviceInfoTests
         Assert.Equal(OperatingSystem.IsLinux() ? DevicePlatform.Linux : OperatingSystem.IsWindows() ? DevicePlatform.Windows : DevicePlatform.MacOS, device.Platform);
         Assert.True(device.OsVersion.Major > 0);
         Assert.False(string.IsNullOrWhiteSpace(device.Model));
+        Assert.Equal(SystemLanguages.Current, device.Language);
     }
 
     [Fact]
