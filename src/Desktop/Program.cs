@@ -1,19 +1,47 @@
+using System.Diagnostics;
+using Desktop.Scenes;
 using Engine;
 
 namespace Desktop;
 
 public static class Program
 {
+    public const string AppName = "BuffetBrawl";
+
     public static int Main(string[] args)
     {
-        var frames = args.Length == 3 && args[0] == "--headless" && args[1] == "--frames" && int.TryParse(args[2], out var n) ? n : 0;
-        if (frames <= 0)
+        var startedAt = Stopwatch.GetTimestamp();
+        var (options, error) = Options.Parse(args);
+        if (options is null)
         {
-            Console.Error.WriteLine("usage: BuffetBrawl --headless --frames N");
+            Console.Error.WriteLine($"{AppName}: {error}");
+            Console.Error.WriteLine(Options.Usage);
             return 2;
         }
-        var host = new HeadlessHost(new World());
-        host.RunFrames(frames);
-        return 0;
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
+        {
+            Console.Error.WriteLine($"{AppName}: {reason}; to run without a window use --headless --frames N");
+            return 2;
+        }
+
+        var world = new World(new WorldSettings
+        {
+            DataDirectory = DataFolder.Resolve(AppName, options.DataDirectory),
+            Seed = options.Seed ?? Environment.TickCount,
+        });
+        world.Screen.Resize(options.Width, options.Height);
+        StartScenes.Load(world, options);
+
+        if (options.Headless)
+        {
+            new HeadlessHost(world).RunFrames(options.Frames ?? 0);
+            return 0;
+        }
+        return new WindowHost(options, startedAt).Run(world);
     }
 }

@@ -64,6 +64,7 @@ public sealed class World
     public InputState Input { get; } = new();
     public Screen Screen { get; } = new();
     public UiSystem Ui { get; }
+    public RenderWorld Rendering { get; } = new();
     public KeyValueStore Prefs { get; }
     public TimeProvider WallClock => Settings.WallClock;
     public AudioSystem Audio { get; } = new();

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record Options
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public bool Help { get; init; }
+    public bool Headless { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDirectory { get; init; }
+    public int Width { get; init; } = DefaultWidth;
+    public int Height { get; init; } = DefaultHeight;
+    public bool Demo { get; init; }
+
+    public const string Usage = """
+        usage: BuffetBrawl [options]
+          --help                 show this text
+          --headless --frames N  run N frames with no window, then exit
+          --screenshot FILE      with --frames N: draw N frames, save them as a PNG, then exit
+          --frames N             stop after N frames
+          --seed N               seed the random numbers for a reproducible run
+          --data-dir DIR         keep settings and saves in DIR instead of the user's data folder
+          --size WxH             window size in pixels (default 540x960)
+          --demo                 show the engine demo instead of the game
+        """;
+
+    /// <summary>The options, or the reason the command line is wrong.</summary>
+    public static (Options? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
+            try
+            {
+                options = arg switch
+                {
+                    "--help" or "-h" => options with { Help = true },
+                    "--headless" => options with { Headless = true },
+                    "--demo" => options with { Demo = true },
+                    "--frames" => options with { Frames = PositiveInt(arg, Value()) },
+                    "--screenshot" => options with { ScreenshotFile = Value() },
+                    "--seed" => options with { Seed = Int(arg, Value()) },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--size" => WithSize(options, Value()),
+                    _ => throw new FormatException($"unknown option {arg}"),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        if (options.Headless && options.Frames is null) return (null, "--headless needs --frames N");
+        if (options.ScreenshotFile is not null && options.Frames is null) return (null, "--screenshot needs --frames N");
+        if (options.Headless && options.ScreenshotFile is not null) return (null, "--screenshot needs a window; drop --headless");
+        return (options, null);
+    }
+
+    private static Options WithSize(Options options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2) throw new FormatException($"--size wants WxH, not {text}");
+        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]) };
+    }
+
+    private static int PositiveInt(string option, string text)
+    {
+        var value = Int(option, text);
+        return value > 0 ? value : throw new FormatException($"{option} wants a positive number, not {text}");
+    }
+
+    private static int Int(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{option} wants a whole number, not {text}");
+}

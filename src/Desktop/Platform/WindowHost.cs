@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Desktop.Rendering;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>Runs the frame loop in the window until it is closed or the asked number of frames has run.</summary>
+internal sealed class WindowHost
+{
+    public const string Title = "Buffet Brawl";
+    public const int FramesPerSecond = 60;
+
+    private readonly Options _options;
+    private readonly long _startedAt;
+
+    public WindowHost(Options options, long startedAt)
+    {
+        _options = options;
+        _startedAt = startedAt;
+    }
+
+    public int Run(World world)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(FramesPerSecond);
+        world.Time.TargetFrameRate = FramesPerSecond;
+        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        try
+        {
+            using var drawer = new SceneDrawer();
+            var loop = new FrameLoop(world, drawer);
+            var input = new InputCapture();
+            var frames = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
+                input.Capture(world);
+                loop.RunFrame(Raylib.GetFrameTime());
+                if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
+                if (frames == _options.Frames) break;
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The one shader of the world: soft wrapped diffuse light from the sun, a sky-to-ground fill, a small
+/// highlight and rim, emission, and the belly blend shape applied on the card.
+/// </summary>
+internal sealed class LitShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in vec4 vertexTangent;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform float blendWeight;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        void main()
+        {
+            vec3 position = vertexPosition + vertexTangent.xyz * blendWeight;
+            vec3 normal = mix(vertexNormal, vertexColor.xyz * 2.0 - 1.0, blendWeight);
+            fragPosition = vec3(matModel * vec4(position, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = vec3(matNormal * vec4(normal, 0.0));
+            gl_Position = mvp * vec4(position, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 skyColor;
+        uniform vec3 groundColor;
+        uniform vec3 emission;
+        uniform vec3 viewPosition;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = -normalize(lightDirection);
+            float facing = dot(n, toLight);
+            float diffuse = max((facing + 0.3) / 1.3, 0.0);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+            vec3 toEye = normalize(viewPosition - fragPosition);
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 48.0) * 0.22 * step(0.0, facing);
+            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            vec3 lit = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + skyColor * rim + emission;
+            finalColor = vec4(lit, albedo.a);
+        }
+        """;
+
+    private readonly int _blendWeight;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _skyColor;
+    private readonly int _groundColor;
+    private readonly int _emission;
+    private readonly int _viewPosition;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _blendWeight = Raylib.GetShaderLocation(Shader, "blendWeight");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
+        _groundColor = Raylib.GetShaderLocation(Shader, "groundColor");
+        _emission = Raylib.GetShaderLocation(Shader, "emission");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Once per frame: the sun (a soft default when the scene has none) and the eye.</summary>
+    public void SetFrame(DirectionalLight? sun, Vector3 eye)
+    {
+        Set(_lightDirection, sun?.Transform.Forward ?? DirectionalLight.DefaultDirection);
+        Set(_lightColor, sun is null ? Rgb(DirectionalLight.DefaultColor) * DirectionalLight.DefaultIntensity : Rgb(sun.Color) * sun.Intensity);
+        Set(_skyColor, Rgb(sun?.SkyColor ?? DirectionalLight.DefaultSkyColor));
+        Set(_groundColor, Rgb(sun?.GroundColor ?? DirectionalLight.DefaultGroundColor));
+        Set(_viewPosition, eye);
+    }
+
+    /// <summary>Before each draw: the blend weight in 0..1 and the glow.</summary>
+    public void SetObject(float blendWeight, Engine.Color emission)
+    {
+        Raylib.SetShaderValue(Shader, _blendWeight, blendWeight, ShaderUniformDataType.Float);
+        Set(_emission, Rgb(emission));
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private static Vector3 Rgb(Engine.Color c) => new(c.R, c.G, c.B);
+}

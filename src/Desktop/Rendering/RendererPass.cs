@@ -1,0 +1,56 @@
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>Draws the mesh renderers and bodies with the lit shader, each with its own colour and texture.</summary>
+internal sealed class RendererPass : IDisposable
+{
+    private readonly LitShader _shader;
+    private readonly MeshLibrary _meshes;
+    private readonly TextureCache _textures;
+    private Raylib_cs.Material _material;
+
+    public RendererPass(LitShader shader, MeshLibrary meshes, TextureCache textures)
+    {
+        _shader = shader;
+        _meshes = meshes;
+        _textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = shader.Shader;
+    }
+
+    /// <summary>The opaque ones, or the see-through ones (drawn later, without writing depth).</summary>
+    public unsafe void Draw(RenderWorld rendering, bool transparent)
+    {
+        if (transparent) Rlgl.DisableDepthMask();
+        var renderers = rendering.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var material = renderer.Material;
+            if (material.IsTransparent != transparent) continue;
+            Mesh mesh;
+            var blend = 0f;
+            switch (renderer)
+            {
+                case SkinnedMeshRenderer body:
+                    mesh = _meshes.Body;
+                    blend = body.GetBlendShapeWeight(SkinnedMeshRenderer.BellyBlendShape) / SkinnedMeshRenderer.MaxBlendShapeWeight;
+                    break;
+                case MeshRenderer shape:
+                    mesh = _meshes[shape.Mesh];
+                    break;
+                default:
+                    continue;
+            }
+            _shader.SetObject(blend, material.EmissionColor);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
+            Raylib.DrawMesh(mesh, _material, renderer.Transform.LocalToWorld.ToRaylib());
+        }
+        if (transparent) Rlgl.EnableDepthMask();
+    }
+
+    public unsafe void Dispose() => Raylib.MemFree(_material.Maps);
+}

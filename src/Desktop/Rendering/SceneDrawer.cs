@@ -1,0 +1,61 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// One frame of the window: the world through the main camera (lit meshes, then see-through ones),
+/// then the screen layers in the order they were added, then an optional capture to a PNG.
+/// </summary>
+internal sealed class SceneDrawer : IFrameDrawer, IDisposable
+{
+    private readonly LitShader _shader = new();
+    private readonly MeshLibrary _meshes = new();
+    private readonly TextureCache _textures = new();
+    private readonly RendererPass _renderers;
+
+    public SceneDrawer()
+    {
+        _renderers = new RendererPass(_shader, _meshes, _textures);
+    }
+
+    public List<IScreenLayer> Layers { get; } = [];
+
+    /// <summary>When set, the next frame is also saved to this PNG file.</summary>
+    public string? CaptureFile { get; set; }
+
+    public void Draw(World world)
+    {
+        Raylib.BeginDrawing();
+        var camera = world.Rendering.MainCamera;
+        Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
+        if (camera is not null) DrawWorld(world, camera);
+        for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world);
+        if (CaptureFile is { } file)
+        {
+            Screenshot.Save(file);
+            CaptureFile = null;
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        _renderers.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void DrawWorld(World world, Engine.Camera camera)
+    {
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
+        Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
+        _shader.SetFrame(world.Rendering.Sun, camera.Transform.Position);
+        _renderers.Draw(world.Rendering, transparent: false);
+        _renderers.Draw(world.Rendering, transparent: true);
+        Raylib.EndMode3D();
+    }
+}

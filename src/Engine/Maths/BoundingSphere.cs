@@ -1,0 +1,5 @@
+using System.Numerics;
+
+namespace Engine;
+
+public record struct BoundingSphere(Vector3 Position, float Radius);

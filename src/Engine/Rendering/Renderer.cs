@@ -1,0 +1,13 @@
+namespace Engine;
+
+/// <summary>Something the window draws at its object's transform with its own material.</summary>
+public abstract class Renderer : Component
+{
+    public Material Material { get; set; } = new();
+
+    protected internal override void OnEnable() => World.Rendering.Add(this);
+    protected internal override void OnDisable() => World.Rendering.Remove(this);
+
+    // A copy of a template gets its own material, so that changing one character's face leaves the others alone.
+    protected internal override void OnCopied() => Material = Material.Clone();
+}

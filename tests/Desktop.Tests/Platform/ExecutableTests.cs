@@ -1,0 +1,64 @@
+namespace Desktop.Tests;
+
+/// <summary>The executable as a player and CI start it: its exit codes and what it draws.</summary>
+public sealed class ExecutableTests
+{
+    [VirtualScreenFact]
+    public void Screenshot_under_a_virtual_screen_shows_the_lit_scene()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
+
+        var result = AppProcess.Run(["--screenshot", file, "--frames", "30", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var png = PngPixels.Read(file);
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(png.DistinctColours() >= 12, $"the screenshot looks blank: {png.DistinctColours()} colours");
+    }
+
+    [Theory]
+    [InlineData(null)]      // no DISPLAY at all
+    [InlineData(":9731")]   // a display nobody serves
+    public void Without_a_display_it_says_so_in_one_line_and_exits_2(string? display)
+    {
+        var result = AppProcess.Run(["--frames", "5", "--data-dir", AppProcess.TempDataDir()], env =>
+        {
+            env["DISPLAY"] = display;
+            env.Remove("WAYLAND_DISPLAY");
+        });
+
+        Assert.Equal(2, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--headless", lines[0]);
+    }
+
+    [Theory]
+    [InlineData("--fly")]
+    [InlineData("--frames", "many")]
+    [InlineData("--headless")]
+    public void A_wrong_command_line_prints_the_usage_and_exits_2(params string[] args)
+    {
+        var result = AppProcess.Run(args);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("usage: BuffetBrawl", result.Error);
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_0()
+    {
+        var result = AppProcess.Run(["--help"]);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Contains("--screenshot FILE", result.Output);
+    }
+
+    [Fact]
+    public void Headless_run_of_600_frames_exits_0()
+    {
+        var result = AppProcess.Run(["--headless", "--frames", "600", "--seed", "7", "--data-dir", AppProcess.TempDataDir()], env => env.Remove("DISPLAY"));
+
+        Assert.True(result.ExitCode == 0, result.Error);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Desktop.Tests;
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo"]);
+
+        Assert.Null(error);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true }, options);
+    }
+
+    [Theory]
+    [InlineData("unknown option --fly", "--fly")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--frames wants a positive number, not 0", "--frames", "0")]
+    [InlineData("--seed wants a whole number, not x", "--seed", "x")]
+    [InlineData("--size wants WxH, not 540", "--size", "540")]
+    [InlineData("--size wants a positive number, not -5", "--size", "-5x10")]
+    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    public void A_wrong_command_line_is_refused_with_the_reason(string reason, params string[] args)
+    {
+        var (options, error) = Options.Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(reason, error);
+    }
+}
