@@ -80,6 +80,7 @@ public sealed class HttpRequest : IDisposable
         if (IsStarted) throw new InvalidOperationException($"{Method} {Url} was already sent");
         IsStarted = true;
         _abort = new CancellationTokenSource();
+        _service.Started(this);
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Post(HttpOutcome.Failed("Invalid URL: only absolute http and https addresses are requested"));

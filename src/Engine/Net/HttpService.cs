@@ -29,6 +29,8 @@ public sealed class HttpService
     internal MainThreadQueue MainThread { get; }
     internal TimeProvider Clock { get; }
 
+    private readonly List<Task> _inFlight = [];
+
     /// <summary>Time-out given to each new request.</summary>
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
 
@@ -39,6 +41,24 @@ public sealed class HttpService
 
     /// <summary>A POST with a raw body; null sends none.</summary>
     public HttpRequest Post(string url, byte[]? body) => Create("POST", url, body);
+
+    /// <summary>
+    /// Completes once every request started so far has its outcome posted to the loop; the next frame
+    /// delivers them. Lets a test wait for the network without sleeping.
+    /// </summary>
+    public Task WhenSettled()
+    {
+        lock (_inFlight)
+        {
+            _inFlight.RemoveAll(static t => t.IsCompleted);
+            return Task.WhenAll(_inFlight);
+        }
+    }
+
+    internal void Started(HttpRequest request)
+    {
+        lock (_inFlight) _inFlight.Add(request.Settled);
+    }
 
     private HttpRequest Create(string method, string url, byte[]? body) =>
         new(method, url, body, DefaultTimeout, this);

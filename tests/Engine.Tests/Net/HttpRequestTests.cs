@@ -18,10 +18,10 @@ public sealed class HttpRequestTests : IDisposable
 
     private sealed class Owner : Component;
 
-    /// <summary>Waits for the exchange to end on the network side, then runs the frame that delivers it.</summary>
-    private async Task Deliver(HttpRequest request)
+    /// <summary>Waits for the exchanges to end on the network side, then runs the frame that delivers them.</summary>
+    private async Task Deliver()
     {
-        await request.Settled.WaitAsync(Patience);
+        await _world.Http.WhenSettled().WaitAsync(Patience);
         _host.RunFrame();
     }
 
@@ -39,7 +39,7 @@ public sealed class HttpRequestTests : IDisposable
         request.Start();
 
         var received = await _server.Echoed.Task.WaitAsync(Patience);
-        await request.Settled.WaitAsync(Patience);
+        await _world.Http.WhenSettled().WaitAsync(Patience);
         Assert.False(request.IsDone); // nothing changes between frames
         _host.RunFrame();
 
@@ -60,10 +60,9 @@ public sealed class HttpRequestTests : IDisposable
     public async Task A_routine_yields_a_get_and_reads_the_answer_after_it()
     {
         var owner = _scene.Create("o").AddComponent<Owner>();
-        HttpRequest? request = null;
         string? seen = null;
         owner.StartRoutine(Fetch());
-        await Deliver(request!);
+        await Deliver();
         _host.RunFrame();
         Assert.Equal("ok ü", seen);
         Assert.Equal("GET", (await _server.Echoed.Task).Method);
@@ -71,7 +70,6 @@ public sealed class HttpRequestTests : IDisposable
         IEnumerator Fetch()
         {
             using var get = _world.Http.Get(_server.Url("/echo"));
-            request = get;
             yield return get.Send();
             seen = get.ResponseText;
         }
@@ -82,7 +80,7 @@ public sealed class HttpRequestTests : IDisposable
     {
         var request = _world.Http.Post(_server.Url("/fail"), (byte[]?)null);
         request.Start();
-        await Deliver(request);
+        await Deliver();
 
         Assert.True(request.IsHttpError);
         Assert.False(request.IsNetworkError);
@@ -99,7 +97,7 @@ public sealed class HttpRequestTests : IDisposable
         var completed = false;
         request.Completed = _ => completed = true;
         request.Start();
-        await Deliver(request);
+        await Deliver();
 
         Assert.True(request.IsNetworkError);
         Assert.Equal(0, request.ResponseCode);
@@ -117,7 +115,7 @@ public sealed class HttpRequestTests : IDisposable
         if (url == "refused") url = $"http://127.0.0.1:{LoopbackServer.FreePort()}/";
         var request = _world.Http.Get(url);
         request.Start();
-        await Deliver(request);
+        await Deliver();
 
         Assert.True(request.IsDone);
         Assert.True(request.IsNetworkError);
@@ -141,7 +139,7 @@ public sealed class HttpRequestTests : IDisposable
         Assert.True(request.IsNetworkError);
         Assert.Equal("Request aborted", request.Error);
         // The exchange itself ends, long before its 30 s time-out.
-        await Deliver(request);
+        await Deliver();
         Assert.False(completed);
 
         IEnumerator Wait()
