@@ -18,6 +18,9 @@ public sealed partial class CoreData
         allInfosText = content.Load<InfoText[]>(TextsFile);
         allInfosGamestat = content.Load<InfoGamestat[]>(GamestatsFile);
         allSoundInfos = content.Load<SoundInfos[]>(SoundsFile);
+        foreach (var sound in allSoundInfos)
+            foreach (var variant in sound.variants)
+                foreach (var voice in variant.voices) voice.Check(SoundsFile + " (" + sound.TypeSound.valStandard + ")");
         allSFXInfos = content.Load<SpecialEffectInfos[]>(EffectsFile);
         allAnimationHumanInfos = content.Load<InfoAnimationHuman[]>(AnimationsFile);
         optionsTemplate = content.Load<Options>(OptionsFile);

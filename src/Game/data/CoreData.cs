@@ -39,13 +39,14 @@ public sealed partial class CoreData : Component
     public SpecialEffectInfos GetSFXInfos(EffectType effectType) => allSFXInfos[(int)effectType];
     public InfoAnimationHuman GetInfoAnimationHuman(EnumAnimationHumanType type) => allAnimationHumanInfos[(int)type];
 
-    /// <summary>Becomes the catalogue, makes one pool per pooled effect kind, then checks the arrays.</summary>
+    /// <summary>Becomes the catalogue, makes one pool per pooled effect kind and the sound players, then checks the arrays.</summary>
     public void Init(CoreGameManager? game_)
     {
         _game = game_;
         _intance = this;
         var poolParent = rootSpecialEffects?.Transform ?? Transform;
         foreach (var infos in allSFXInfos) infos.Init(poolParent);
+        foreach (var infos in allSoundInfos) infos.CreatePlayers(Transform);
         CheckIntegrity();
     }
 
