@@ -27,8 +27,10 @@ public sealed partial class CoreData : Component
 
     public static CoreData? Instance => _intance;
 
-    /// <summary>The device's language for texts when none is forced.</summary>
-    public SystemLanguage DeviceLanguage { get; set; } = SystemLanguages.Current;
+    private SystemLanguage? _deviceLanguage;
+
+    /// <summary>The device's language for texts when none is forced; a developer may set another to preview it.</summary>
+    public SystemLanguage DeviceLanguage { get => _deviceLanguage ?? World.Device.Language; set => _deviceLanguage = value; }
 
     /// <summary>The hub's save manager, or the one beside the catalogue when it runs without a hub.</summary>
     public SaveManager? SaveManager => _game?.SaveManager ?? GetComponent<SaveManager>();
