@@ -17,6 +17,7 @@ public sealed class AudioOutput : IDisposable
     public AudioOutput(Log log)
     {
         _log = log;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady) _log.Warning("[AudioOutput] no audio device could be opened: the game runs without sound");

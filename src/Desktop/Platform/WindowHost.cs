@@ -32,6 +32,7 @@ internal sealed class WindowHost
         try
         {
             using var drawer = new SceneDrawer();
+            using var audio = new AudioOutput(world.Log);
             var loop = new FrameLoop(world, drawer);
             var input = new InputCapture();
             var frames = 0;
@@ -40,6 +41,7 @@ internal sealed class WindowHost
                 if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
                 input.Capture(world);
                 loop.RunFrame(Raylib.GetFrameTime());
+                audio.Update(world);
                 if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
                 if (frames == _options.Frames) break;
             }
