@@ -23,7 +23,11 @@ public interface ICollisionListener
     void OnCollisionExit(Collision collision) { }
 }
 
-/// <summary>A contact between two solids, seen from one of them.</summary>
+/// <summary>
+/// A contact between two solids, seen from one of them: <see cref="Normal"/> points from the other
+/// towards this one, <see cref="Point"/> lies midway between the two shapes' centres, and
+/// <see cref="RelativeVelocity"/> is the other body's velocity less this one's.
+/// </summary>
 public readonly record struct Collision(Collider Collider, Vector3 Normal, Vector3 Point, Vector3 RelativeVelocity)
 {
     /// <summary>The other party's object.</summary>

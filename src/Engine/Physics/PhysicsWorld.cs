@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Engine;
 
 /// <summary>
@@ -64,24 +62,6 @@ public sealed partial class PhysicsWorld
         SettleBodies();
         FindContacts();
         Report();
-    }
-
-    /// <summary>
-    /// Fills <paramref name="results"/> with the active colliders overlapping the sphere, on layers of
-    /// <paramref name="layerMask"/>, as they stand now; returns how many, at most the buffer's length.
-    /// </summary>
-    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = ~0, bool includeTriggers = true)
-    {
-        var probe = Shape.Capsule(center, center, radius);
-        var found = 0;
-        for (var i = 0; i < _colliderCount && found < results.Length; i++)
-        {
-            var collider = _colliders[i];
-            if ((layerMask & (1 << (collider.GameObject.Layer & 31))) == 0 || (collider.IsTrigger && !includeTriggers)) continue;
-            var shape = collider.ComputeShape();
-            if (shape.BoundsOverlap(probe, 0f) && ShapeOverlap.Separation(probe, shape, out _) < 0f) results[found++] = collider;
-        }
-        return found;
     }
 
     internal void Add(Collider collider)

@@ -58,6 +58,26 @@ internal struct Shape
         Min.Y <= other.Max.Y + margin && other.Min.Y <= Max.Y + margin &&
         Min.Z <= other.Max.Z + margin && other.Min.Z <= Max.Z + margin;
 
+    /// <summary>Whether the ray (unit direction) passes through the bounds within <paramref name="maxDistance"/>.</summary>
+    public readonly bool RayTouchesBounds(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        float near = 0f, far = maxDistance;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis], lo = Min[axis], hi = Max[axis];
+            if (MathF.Abs(d) < Mathf.Epsilon)
+            {
+                if (o < lo || o > hi) return false;
+                continue;
+            }
+            float t1 = (lo - o) / d, t2 = (hi - o) / d;
+            near = MathF.Max(near, MathF.Min(t1, t2));
+            far = MathF.Min(far, MathF.Max(t1, t2));
+            if (near > far) return false;
+        }
+        return true;
+    }
+
     public readonly Vector3 ToBoxLocal(Vector3 world)
     {
         var d = world - A;

@@ -89,22 +89,6 @@ public class SolverTests
 
         Assert.Equal(1f, character.Transform.Position.X, 1e-4f);
     }
-
-    [Fact]
-    public void Overlap_sphere_fills_the_callers_buffer_with_what_is_inside()
-    {
-        var s = new PhysicsScene();
-        s.Add<SphereCollider>("near", new Vector3(1f, 0f, 0f));
-        s.Add<BoxCollider>("box", new Vector3(0f, 0f, 1.2f));
-        s.Add<SphereCollider>("far", new Vector3(5f, 0f, 0f));
-        s.Add<SphereCollider>("zone", new Vector3(-1f, 0f, 0f), c => c.IsTrigger = true);
-        s.Host.RunFrame();
-        var buffer = new Collider[8];
-
-        var count = s.World.Physics.OverlapSphere(Vector3.Zero, 1f, buffer, includeTriggers: false);
-
-        Assert.Equal(["box", "near"], buffer.Take(count).Select(c => c.Name).Order());
-    }
 }
 
 /// <summary>Where each physics step left its object; the game's moves in the frame come after it.</summary>
@@ -113,10 +97,4 @@ internal sealed class StepProbe : Component, IFixedUpdate
     public readonly List<Vector3> Positions = [];
 
     public void FixedUpdate() => Positions.Add(Transform.Position);
-}
-
-internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
-    public int GetHashCode(Vector3 v) => 0;
 }
