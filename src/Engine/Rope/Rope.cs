@@ -23,7 +23,7 @@ public sealed class Rope : Component, IFixedUpdate
     /// <summary>Length of the whole rope; 0 takes the distance between the ends at rest.</summary>
     public float RestLength { get; set; }
 
-    public int Iterations { get; set; } = 6;
+    public int Iterations { get; set; } = 4;
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Share of its speed a particle keeps from one step to the next.</summary>
