@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Desktop.Rendering;
+using Desktop.Ui;
 using Engine;
 using Raylib_cs;
 
@@ -33,6 +34,8 @@ internal sealed class WindowHost
         {
             using var drawer = new SceneDrawer();
             using var audio = new AudioOutput(world.Log);
+            using var ui = new UiDrawer(world);
+            drawer.Layers.Add(ui);
             var loop = new FrameLoop(world, drawer);
             var input = new InputCapture();
             var frames = 0;

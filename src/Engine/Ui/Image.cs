@@ -12,12 +12,13 @@ public enum FillMethod
     Radial,
 }
 
-/// <summary>A coloured rectangle, optionally rounded, optionally showing a sprite, optionally filled in part.</summary>
+/// <summary>A coloured rectangle, optionally rounded, optionally showing a picture, optionally filled in part.</summary>
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture, tinted by the colour; none draws the plain (rounded) rectangle.</summary>
+    public Texture? Texture { get; set; }
 
     /// <summary>Corner radius in canvas units; half the shorter side or more makes a circle or a pill.</summary>
     public float CornerRadius { get; set; }

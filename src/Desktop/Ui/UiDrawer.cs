@@ -1,0 +1,105 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine;
+using Engine.Ui;
+using Raylib_cs;
+using Image = Engine.Ui.Image;
+
+namespace Desktop.Ui;
+
+/// <summary>
+/// Draws every canvas over the world, back to front: images as rounded rectangles, pies or pictures,
+/// texts glyph by glyph in the UI font, and the caret of the field being typed into.
+/// </summary>
+internal sealed class UiDrawer : IScreenLayer, IDisposable
+{
+    private const int CornerSegments = 8;
+    private const int PieSegments = 48;
+
+    private readonly List<UiDrawItem> _items = [];
+    private readonly TextureCache _textures = new();
+    private readonly UiFont _font;
+    private int _screenHeight;
+
+    public UiDrawer(World world)
+    {
+        _font = new UiFont(world.Log);
+        world.Ui.TextMeasurer = _font;
+    }
+
+    public void Draw(World world)
+    {
+        _screenHeight = world.Screen.Height;
+        world.Ui.CollectDrawItems(_items);
+        foreach (var (graphic, alpha) in _items)
+        {
+            var color = graphic.Color * graphic.Tint;
+            color = color.WithAlpha(color.A * alpha);
+            if (color.A <= 0f) continue;
+            if (graphic is Image image) DrawImage(image, color);
+            else if (graphic is Text text) DrawText(world, text, color);
+        }
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _font.Dispose();
+    }
+
+    private void DrawImage(Image image, Engine.Color color)
+    {
+        var rect = image.RectTransform;
+        var screen = rect.ScreenRect;
+        if (screen.Width <= 0f || screen.Height <= 0f) return;
+        var tint = color.ToRaylib();
+        if (image.FillMethod == FillMethod.Radial)
+        {
+            var (start, sweep) = image.RadialSweep;
+            var center = ToWindow(screen.Center);
+            // The window's angles turn clockwise on a y-down screen: ours, mirrored.
+            Raylib.DrawCircleSector(center, MathF.Min(screen.Width, screen.Height) / 2f, -start, -(start + sweep), PieSegments, tint);
+            return;
+        }
+        var (visible, part) = image.FilledPart(screen);
+        if (visible.Width <= 0f || visible.Height <= 0f) return;
+        var dest = ToWindow(visible);
+        if (image.Texture is { } texture)
+        {
+            var gpu = _textures.Get(texture);
+            // Engine rows run from the bottom; a negative height reads them upwards.
+            var source = new Rectangle(part.X * gpu.Width, part.Y * gpu.Height, part.Width * gpu.Width, -part.Height * gpu.Height);
+            var pivot = rect.Pivot * new Vector2(dest.Width, dest.Height);
+            var at = new Rectangle(dest.X + pivot.X, dest.Y + dest.Height - pivot.Y, dest.Width, dest.Height);
+            Raylib.DrawTexturePro(gpu, source, at, new Vector2(pivot.X, dest.Height - pivot.Y), -rect.RotationDegrees, tint);
+            return;
+        }
+        var radius = image.CornerRadius * rect.ScreenScale.X;
+        var shorter = MathF.Min(dest.Width, dest.Height);
+        if (radius > 0.5f) Raylib.DrawRectangleRounded(dest, Math.Clamp(2f * radius / shorter, 0f, 1f), CornerSegments, tint);
+        else Raylib.DrawRectangleRec(dest, tint);
+    }
+
+    private void DrawText(World world, Text text, Engine.Color color)
+    {
+        var rect = text.RectTransform;
+        var layout = text.Layout;
+        var scale = rect.ScreenScale.X;
+        var screen = rect.ScreenRect;
+        var origin = new Vector2(screen.X, _screenHeight - screen.YMax);
+        var size = text.FontSize * scale;
+        var baseline = new Vector2(0f, (layout.LineHeight - text.FontSize) / 2f * scale);
+        var pen = origin + baseline + new Vector2(0f, (rect.Size.Y - layout.LineHeight) / 2f * scale);
+        foreach (var segment in layout.Segments)
+        {
+            var c = segment.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
+            pen = _font.Draw(text.Value.AsSpan(segment.Start, segment.Length), origin + baseline + segment.Offset * scale, size, c.ToRaylib());
+        }
+        if (world.Ui.FocusedInput?.TextComponent == text && world.Time.RealtimeSinceStartup % 1f < 0.5f)
+            Raylib.DrawRectangleRec(new Rectangle(pen.X + 2f, pen.Y, MathF.Max(2f, size / 12f), size), color.ToRaylib());
+    }
+
+    private Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, _screenHeight - screenPoint.Y);
+
+    private Rectangle ToWindow(Engine.Rect r) => new(r.X, _screenHeight - r.YMax, r.Width, r.Height);
+}
