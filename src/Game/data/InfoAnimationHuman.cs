@@ -11,9 +11,8 @@ public sealed class InfoAnimationHuman
 
     public static InfoAnimationHuman GetInfoAnimationHuman(EnumAnimationHumanType AnimType) => CoreData.Instance!.GetInfoAnimationHuman(AnimType);
 
-    public static InfoAnimationHuman GetRandomDanceAnimation()
-    {
-        var dances = Enum.GetValues<EnumAnimationHumanType>().Where(t => t.ToString().ToLowerInvariant().Contains("dance", StringComparison.Ordinal)).ToArray();
-        return GetInfoAnimationHuman(dances[CoreData.Instance!.World.Random.Range(0, dances.Length)]);
-    }
+    private static readonly EnumAnimationHumanType[] Dances =
+        [.. Enum.GetValues<EnumAnimationHumanType>().Where(t => t.ToString().ToLowerInvariant().Contains("dance", StringComparison.Ordinal))];
+
+    public static InfoAnimationHuman GetRandomDanceAnimation() => GetInfoAnimationHuman(Dances[CoreData.Instance!.World.Random.Range(0, Dances.Length)]);
 }
