@@ -34,8 +34,10 @@ public sealed class AudioOutput : IDisposable
         if (!IsReady) return;
         _frame++;
         var audio = world.Audio;
-        foreach (var source in audio.Sources)
+        var sources = audio.Sources;
+        for (var i = 0; i < sources.Count; i++)
         {
+            var source = sources[i];
             if (!_voices.TryGetValue(source, out var voice)) _voices[source] = voice = new Voice();
             voice.SeenInFrame = _frame;
             if (source.Clip is { } clip && voice.Clip != clip) voice.Assign(clip, SoundOf(clip));

@@ -22,17 +22,21 @@ public class AudioOutputTests
         }
 
         using var output = new AudioOutput(world.Log);
+        long allocatedByOutput = 0;
         Frames(3);
         var startedByBoth = output.StartedCount;
         players[1].GameObject.SetActive(false);
         players[0].Play();
         players[1].Play();
         Frames(2);
+        allocatedByOutput = 0; // every path has run once: from here on a frame allocates nothing
+        Frames(3);
 
         if (output.IsReady)
         {
             Assert.Equal(2, startedByBoth); // one clip, two players, two sounds
             Assert.Equal(3, output.StartedCount);
+            Assert.Equal(0, allocatedByOutput);
         }
         else
         {
@@ -45,7 +49,9 @@ public class AudioOutputTests
             for (var i = 0; i < n; i++)
             {
                 host.RunFrame();
+                var start = GC.GetAllocatedBytesForCurrentThread();
                 output.Update(world);
+                allocatedByOutput += GC.GetAllocatedBytesForCurrentThread() - start;
             }
         }
     }
