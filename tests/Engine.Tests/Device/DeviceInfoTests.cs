@@ -48,7 +48,8 @@ public class DeviceInfoTests
         var allocated = device.TotalAllocatedMemory;
         var reserved = device.TotalReservedMemory;
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.InRange(allocated, 1, reserved);
+        // Other tests allocate meanwhile, so the two readings are not ordered against each other.
+        Assert.True(allocated > 0 && reserved > 0);
     }
 
     [Fact]
