@@ -35,6 +35,9 @@ public sealed partial class CoreData : Component
     /// <summary>The hub's save manager, or the one beside the catalogue when it runs without a hub.</summary>
     public SaveManager? SaveManager => _game?.SaveManager ?? GetComponent<SaveManager>();
 
+    /// <summary>Whether values count as records: the hub of this catalogue decides; without one, always.</summary>
+    public bool IsPlayerPlaying => _game?.IsPlayerPlaying ?? true;
+
     public InfoText getInfoText(EnumTextType type) => allInfosText[(int)type];
     public InfoGamestat getInfoGamestat(EnumGamestatTypeStd type) => allInfosGamestat[(int)type];
     public SoundInfos GetSoundInfos(SoundRef sndType) => allSoundInfos[(int)sndType];

@@ -76,7 +76,7 @@ public sealed partial class InfoGamestat
     public string KeySaveValueCumulated => KeyPrefix + Type + "_ValueCumulated";
     public string KeySaveValueCurrentPersistent => KeyPrefix + Type + "_ValueCurrentPersistent";
 
-    private static bool IsPlayerPlaying => CoreGameManager.Instance?.IsPlayerPlaying ?? true;
+    private static bool IsPlayerPlaying => CoreData.Instance?.IsPlayerPlaying ?? true;
 
     public void AddToValueCurrent(float valToAdd_)
     {
