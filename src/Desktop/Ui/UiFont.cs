@@ -25,6 +25,7 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     ];
 
     private readonly Font _font;
+    private readonly int[] _latinGlyphs = new int[256];
     private readonly bool _owned;
     private readonly float _spacingPerEm;
 
@@ -40,11 +41,15 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         if (_owned)
         {
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-            return;
         }
-        log.Warning($"[UiFont] {FileName} not found in the system font folders; texts use the built-in font");
-        _font = Raylib.GetFontDefault();
-        _spacingPerEm = 0.1f;
+        else
+        {
+            log.Warning($"[UiFont] {FileName} not found in the system font folders; texts use the built-in font");
+            _font = Raylib.GetFontDefault();
+            _spacingPerEm = 0.1f;
+        }
+        // The window library looks glyphs up by a linear search; the common ones are looked up once here.
+        for (var c = 0; c < _latinGlyphs.Length; c++) _latinGlyphs[c] = Raylib.GetGlyphIndex(_font, c);
     }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
@@ -75,7 +80,7 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
 
     private unsafe float Advance(char c, float fontSize)
     {
-        var index = Raylib.GetGlyphIndex(_font, c);
+        var index = c < _latinGlyphs.Length ? _latinGlyphs[c] : Raylib.GetGlyphIndex(_font, c);
         var advance = _font.Glyphs[index].AdvanceX;
         var width = advance != 0 ? advance : _font.Recs[index].Width;
         return width * fontSize / _font.BaseSize + _spacingPerEm * fontSize;

@@ -54,13 +54,6 @@ public sealed class Canvas : Component
         }
     }
 
-    public RectTransform RectTransform => GameObject.GetComponent<RectTransform>()!;
-
-    protected internal override void Awake()
-    {
-        if (GameObject.GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
-    }
-
     protected internal override void OnEnable() => World.Ui.Add(this);
     protected internal override void OnDisable() => World.Ui.Remove(this);
 }

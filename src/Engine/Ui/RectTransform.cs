@@ -95,11 +95,15 @@ public sealed class RectTransform : Component
     {
         var own = new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y);
         if (GameObject.GetComponent<Canvas>() is { } canvas) return new Placement(canvas.Size * Pivot, Vector2.One, canvas.Size);
-        if (ParentRect is not { } parent) return new Placement(AnchoredPosition, own, SizeDelta);
+        var parentObject = Transform.Parent?.GameObject;
+        Placement p;
+        Vector2 parentPivot;
+        if (parentObject?.GetComponent<RectTransform>() is { } parent) (p, parentPivot) = (parent.Place(), parent.Pivot);
+        else if (parentObject?.GetComponent<Canvas>() is { } bare) (p, parentPivot) = (new Placement(Vector2.Zero, Vector2.One, bare.Size), Vector2.Zero);
+        else return new Placement(AnchoredPosition, own, SizeDelta);
 
-        var p = parent.Place();
-        var parentMin = -parent.Pivot * p.Size;
-        var (localPivot, size) = parent.GameObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true } layout
+        var parentMin = -parentPivot * p.Size;
+        var (localPivot, size) = parentObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true } layout
             ? layout.Arrange(this, parentMin, p.Size)
             : Anchor(parentMin, p.Size);
         return new Placement(p.Origin + localPivot * p.Scale, p.Scale * own, size);

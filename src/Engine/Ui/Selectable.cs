@@ -8,8 +8,19 @@ public abstract class Selectable : Component
 {
     public bool Interactable { get; set; } = true;
 
+    private Graphic? _targetGraphic;
+
     /// <summary>The graphic tinted by the state; the one on the same object when not set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic?.TintedBy == this) _targetGraphic.TintedBy = null;
+            _targetGraphic = value;
+            if (value is not null) value.TintedBy = this;
+        }
+    }
 
     public Color HoveredTint { get; set; } = new(0.92f, 0.92f, 0.92f);
     public Color PressedTint { get; set; } = new(0.75f, 0.75f, 0.75f);
@@ -26,6 +37,5 @@ public abstract class Selectable : Component
     protected internal override void Awake()
     {
         TargetGraphic ??= GetComponent<Graphic>();
-        if (TargetGraphic is not null) TargetGraphic.TintedBy = this;
     }
 }

@@ -116,6 +116,10 @@ public class ControlTests
         Assert.Equal(expected, slider.Value, 3);
         Assert.Equal(expected, changes[^1], 3);
         Assert.Equal(slider.NormalizedValue, slider.FillRect!.AnchorMax.X, 3);
+        // While pressed, the handle shows it; the track keeps its colour.
+        ui.Host.Press(track.X + 2, track.Center.Y);
+        ui.Host.RunFrame();
+        Assert.Equal((slider.PressedTint, Color.White), (slider.TargetGraphic!.Tint, slider.GetComponent<Image>()!.Tint));
     }
 
     [Fact]

@@ -126,6 +126,21 @@ public class LayoutAndHitTests
     }
 
     [Fact]
+    public void A_canvas_built_before_its_scene_needs_no_rectangle_of_its_own()
+    {
+        var (world, _, scene) = TestWorld.WithScene();
+        var root = new GameObject("HUD");
+        root.AddComponent<Canvas>();
+        var badge = UiFactory.Panel(root.Transform, "badge", new Vector2(100, 100), Color.White);
+        badge.RectTransform.AnchorMin = badge.RectTransform.AnchorMax = Vector2.One;
+
+        scene.Add(root);
+
+        AssertRect(new Rect(515, 935, 50, 50), badge.RectTransform.ScreenRect);
+        Assert.Same(badge, world.Ui.HitTest(new Vector2(530, 950)));
+    }
+
+    [Fact]
     public void A_safe_area_panel_keeps_to_the_safe_area()
     {
         var ui = new UiFixture();
