@@ -11,16 +11,13 @@ public sealed partial class CoreData : Component
 {
     private static CoreData? _intance;
 
-    /// <summary>The publishing configuration; the integrity check only asks that there is one.</summary>
+    /// <summary>The publishing configuration, typed by the telemetry kit; the integrity check only asks that there is one.</summary>
     public object? publishingConfig;
     public InfoText[] allInfosText = [];
     public InfoGamestat[] allInfosGamestat = [];
-    public List<EnumGamestatTypeStd> allGamestatShowingOnDeath = [];
     public SoundInfos[] allSoundInfos = [];
     public SpecialEffectInfos[] allSFXInfos = [];
     public InfoAnimationHuman[] allAnimationHumanInfos = [];
-    public Color colorGood = Color.Green;
-    public Color colorBad = Color.Red;
     public Options? optionsTemplate;
     public GameObject? rootSpecialEffects;
     private CoreGameManager? _game;
