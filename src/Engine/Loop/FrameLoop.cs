@@ -37,7 +37,7 @@ public sealed class FrameLoop
 
         _accumulator += time.DeltaTime;
         var steps = 0;
-        while (_accumulator >= time.FixedDeltaTime - 1e-6f && steps < MaxFixedStepsPerFrame)
+        while (_accumulator >= time.FixedDeltaTime * 0.9999f && steps < MaxFixedStepsPerFrame)
         {
             time.BeginFixedStep();
             _world.Physics.Step(time.FixedDeltaTime);

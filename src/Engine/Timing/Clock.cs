@@ -4,6 +4,7 @@ namespace Engine;
 public sealed class Clock
 {
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
     private float _frameDeltaTime;
     private bool _inFixedStep;
 
@@ -20,7 +21,14 @@ public sealed class Clock
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Physics step length in seconds; the time scale changes how many steps run, never their length.</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        // A zero step would let the loop spin through its cap every frame; engines keep a tiny floor.
+        set => _fixedDeltaTime = Math.Max(value, MinimumFixedDeltaTime);
+    }
+
+    public const float MinimumFixedDeltaTime = 0.0001f;
 
     /// <summary>Longest scaled frame the loop accepts, so one slow frame cannot spiral.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;

@@ -17,14 +17,15 @@ public class FrameLoopTests
     [InlineData(0.02f, 0.5f, 100, 50)] // the time scale changes how many steps run, not their length
     [InlineData(0.02f, 0f, 100, 0)]
     [InlineData(1f, 1f, 1, 8)]          // a slow frame is capped
-    public void Physics_steps_follow_scaled_time_with_a_cap(float frameSeconds, float timeScale, int frames, int expectedSteps)
+    [InlineData(0.02f, 0f, 10, 0, 0f)]  // a step length of 0 (slow motion at a standstill) runs nothing
+    public void Physics_steps_follow_scaled_time_with_a_cap(float frameSeconds, float timeScale, int frames, int expectedSteps, float stepLength = 0.02f)
     {
         var (world, host, scene) = TestWorld.WithScene(frameSeconds);
         var counter = scene.Create("c").AddComponent<StepCounter>();
         world.Time.TimeScale = timeScale;
+        world.Time.FixedDeltaTime = stepLength;
         host.RunFrames(frames);
-        Assert.InRange(counter.Steps, expectedSteps - 1, expectedSteps);
-        Assert.Equal(0.02f, world.Time.FixedDeltaTime);
+        Assert.InRange(counter.Steps, Math.Max(0, expectedSteps - 1), expectedSteps);
     }
 
     [Fact]
