@@ -66,7 +66,10 @@ public sealed class Routine
         {
             if (_stack.Count == 0) { Stop(); return; }
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // The body may have stopped its own routine, for instance by destroying its owner.
+            if (!IsRunning) return;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

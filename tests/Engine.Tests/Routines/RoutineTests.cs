@@ -124,4 +124,29 @@ public class RoutineTests
             yield return null;
         }
     }
+
+    [Fact]
+    public void A_routine_that_destroys_its_own_scene_ends_there()
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register(0, "Loader", _ => { });
+        var owner = world.Scenes.LoadScene(0).Create("o").AddComponent<Owner>();
+        var host = new HeadlessHost(world);
+        var after = false;
+        owner.StartRoutine(UnloadOwnScene(world, () => after = true));
+
+        host.RunFrames(3);
+
+        Assert.True(owner.GameObject.IsDestroyed);
+        Assert.False(after);
+        Assert.Equal(0, world.Routines.Count);
+    }
+
+    private static IEnumerator UnloadOwnScene(World world, Action after)
+    {
+        yield return null;
+        world.Scenes.UnloadScene("Loader");
+        yield return null;
+        after();
+    }
 }

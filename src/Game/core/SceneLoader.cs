@@ -1,0 +1,100 @@
+using System.Collections;
+using Engine;
+using Sdk;
+
+namespace Core;
+
+/// <summary>
+/// The loader scene's component: loads the game scene on top of itself, fills the gauge with the scene
+/// load and then with the hub's start-up, fades the loading screen out in real time and unloads its own scene.
+/// </summary>
+public sealed class SceneLoader : Component
+{
+    public const float TimeFadeOut = 0.33f;
+    public const string nameSceneLoader = "Loader";
+    public const int TargetFrameRate = 60;
+    public const float RotateDegreesPerSecond = 4f;
+    public const int GameSceneBuildIndex = 1;
+
+    private static SceneLoader? _instance;
+    private static bool _hasDoneFirstSceneLoad;
+
+    public Transform? imgLoadingRotate;
+    public GameObject canvasGrpLoading = null!;
+    public Component? cam;
+    public Component? audioListener;
+    public Curve curveFadeOut = Curve.Linear(1f, 0f);
+
+    public static SceneLoader? Instance => _instance;
+    public bool IsLoadingScene { get; private set; }
+
+    /// <summary>The gauge's fill amount.</summary>
+    public float GaugeFill { get; private set; }
+
+    /// <summary>Opacity of the whole loading screen.</summary>
+    public float ScreenAlpha { get; private set; } = 1f;
+    public CoreGameManager? Game { get; set; }
+
+    protected override void Start()
+    {
+        _instance = this;
+        World.Time.TargetFrameRate = TargetFrameRate;
+        if (!SaveManager.HasDoneFirstLoading(World.Prefs)) SaveManager.SetHasDoneFirstLoading(World.Prefs, true);
+        if (!_hasDoneFirstSceneLoad)
+        {
+            SocialPlatform.Start(World.Log);
+            _hasDoneFirstSceneLoad = true;
+        }
+        StartRoutine(crtn_LoadMain());
+    }
+
+    protected override void OnDestroy()
+    {
+        IsLoadingScene = false;
+        if (_instance == this) _instance = null;
+    }
+
+    public void ShowProgress(float progress)
+    {
+        imgLoadingRotate?.Rotate(new System.Numerics.Vector3(0f, 0f, RotateDegreesPerSecond * World.Time.DeltaTime));
+        GaugeFill = progress;
+    }
+
+    public void Show() => canvasGrpLoading.SetActive(true);
+
+    public void Hide() => canvasGrpLoading.SetActive(false);
+
+    private IEnumerator crtn_LoadMain()
+    {
+        IsLoadingScene = true;
+        GaugeFill = 0.05f;
+        yield return null;
+
+        var load = World.Scenes.LoadSceneAsync(GameSceneBuildIndex, LoadSceneMode.Additive);
+        while (!load.IsDone)
+        {
+            ShowProgress(Mathf.Lerp(0.05f, 0.5f, load.Progress));
+            yield return null;
+        }
+        while (Game is null) yield return null;
+        if (audioListener is not null) audioListener.Enabled = false;
+
+        while (Game.Loader.IsLoading)
+        {
+            ShowProgress(Mathf.Lerp(0.5f, 1f, Game.Loader.Progress));
+            yield return null;
+        }
+        ShowProgress(1f);
+
+        // Real time: the fade keeps its length whatever the game does to the time scale.
+        var t0 = World.Time.RealtimeSinceStartup;
+        while (World.Time.RealtimeSinceStartup < t0 + TimeFadeOut)
+        {
+            ScreenAlpha = curveFadeOut.Evaluate((World.Time.RealtimeSinceStartup - t0) / TimeFadeOut);
+            yield return null;
+        }
+        ScreenAlpha = 0f;
+        // Unloading destroys this component with its scene, which also ends the loading (OnDestroy).
+        World.Scenes.UnloadScene(nameSceneLoader);
+    }
+}

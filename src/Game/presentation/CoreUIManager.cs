@@ -1,0 +1,38 @@
+using Engine;
+
+namespace Core;
+
+/// <summary>The hub's screens service: which screen shows, forwarded to the game's HUD manager.</summary>
+public sealed class CoreUIManager : Component
+{
+    public bool IsShowingDeathScreen;
+    public bool IsShowingStartScreen;
+    public bool IsShowingPopUp;
+
+    private CoreGameManager _game = null!;
+
+    public void Init(CoreGameManager game_)
+    {
+        _game = game_;
+        IsShowingPopUp = false;
+        _game.uiManagerSpecific.Init(game_);
+    }
+
+    public void Reset() => _game.uiManagerSpecific.Reset();
+
+    public void DoUpdate() => _game.uiManagerSpecific.DoUpdate();
+
+    public bool ShowStartScreen()
+    {
+        if (IsShowingStartScreen) return false;
+        IsShowingStartScreen = true;
+        return _game.uiManagerSpecific.ShowStartScreen();
+    }
+
+    public void OnClickPlay_TitleScreen()
+    {
+        if (!IsShowingStartScreen) return;
+        IsShowingStartScreen = false;
+        _game.uiManagerSpecific.OnClickPlay_TitleScreen();
+    }
+}

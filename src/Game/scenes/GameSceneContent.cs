@@ -1,0 +1,28 @@
+using Core;
+using Engine;
+
+namespace Scenes;
+
+/// <summary>The designer values of the game scene: the session service, the twelve curves and the bullet-time warp.</summary>
+public sealed class GameSceneContent : IContentChecked
+{
+    public const string File = "scenes/game.json";
+
+    public required SessionServiceSettings SessionService { get; init; }
+    public required Dictionary<string, Curve> Curves { get; init; }
+    public required TimewarpSettings BulletTime { get; init; }
+
+    public void Check(string file)
+    {
+        foreach (var name in CurveNames.All)
+        {
+            if (!Curves.TryGetValue(name, out var curve)) throw new ContentException(file, $"curves.{name}", "the curve is missing");
+            curve.Check(file, $"curves.{name}.keys");
+        }
+        foreach (var name in Curves.Keys)
+            if (Array.IndexOf(CurveNames.All, name) < 0) throw new ContentException(file, $"curves.{name}", "no such curve");
+        BulletTime.TimeScaleSinceStartWarp.Check(file, "bulletTime.timeScaleSinceStartWarp.keys");
+        if (SessionService.ProductionUrl.Length == 0) throw new ContentException(file, "sessionService.productionUrl", "an address is needed");
+        if (SessionService.DevelopmentUrl.Length == 0) throw new ContentException(file, "sessionService.developmentUrl", "an address is needed");
+    }
+}

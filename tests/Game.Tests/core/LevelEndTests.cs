@@ -1,0 +1,92 @@
+using Core;
+
+namespace Game.Tests.core;
+
+[Collection(HubCollection.Name)]
+public class LevelEndTests
+{
+    [Theory]
+    [InlineData(10, true)] // the last level
+    [InlineData(3, false)]
+    public void Completing_a_level_reports_it_before_the_counter_moves(int level, bool finishesAll)
+    {
+        var game = new HubWorld().Playing();
+        InfoGamestat.SetNewValuePersistent(EnumGamestatTypeStd.Level, level);
+        List<string>? callsWhenCounterMoved = null;
+        InfoGamestat.GetGameStat(EnumGamestatTypeStd.Level).OnValueCurrentChanged += (_, _) => callsWhenCounterMoved ??= [.. game.Events.Calls];
+        var before = game.Events.Calls.Count;
+
+        game.Hub.CompletedLevel();
+
+        var sent = game.Events.Calls.Skip(before).ToList();
+        Assert.Equal(finishesAll
+            ? ["SendEndLevelEvent(True)", "SendUserStatusEvent(10)", "SendFinishAllLevelsEvent"]
+            : ["SendEndLevelEvent(True)", "SendUserStatusEvent(10)"], sent);
+        Assert.Equal(game.Events.Calls, callsWhenCounterMoved);
+        Assert.Equal(level + 1, game.Hub.RealLevel);
+        Assert.Equal("CompletedLevel", game.Manager.Calls[^1]);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void A_failed_level_counts_a_death_only_while_the_player_plays_and_keeps_the_level(bool playing, float deaths)
+    {
+        var game = new HubWorld().Playing();
+        var level = game.Hub.RealLevel;
+        game.Manager.PlayerPlaying = playing;
+        var before = game.Events.Calls.Count;
+
+        game.Hub.FailedLevel();
+
+        Assert.Equal(deaths, HubWorld.Stat(EnumGamestatTypeStd.Death));
+        Assert.Equal(["SendEndLevelEvent(False)", "SendUserStatusEvent(10)"], game.Events.Calls.Skip(before));
+        Assert.Equal(level, game.Hub.RealLevel);
+        Assert.Equal("FailedLevel", game.Manager.Calls[^1]);
+    }
+
+    [Fact]
+    public void A_freezing_pause_is_undone_exactly_and_tells_the_manager_first()
+    {
+        var game = new HubWorld().Playing();
+        var time = game.World.Time;
+        (time.TimeScale, time.FixedDeltaTime) = (0.5f, 0.01f);
+
+        game.Hub.TogglePause(true, true);
+        Assert.Equal((0f, 0f), (time.TimeScale, time.FixedDeltaTime));
+        game.Host.RunFrames(3);
+        game.Hub.TogglePause(false, true);
+
+        Assert.Equal((0.5f, 0.01f), (time.TimeScale, time.FixedDeltaTime));
+        Assert.Equal(["TogglePause(True) while hub paused False", "TogglePause(False) while hub paused True"], game.Manager.Calls.Where(c => c.StartsWith("TogglePause(", StringComparison.Ordinal)).TakeLast(2));
+    }
+
+    [Fact]
+    public void A_resume_without_a_freezing_pause_leaves_the_time_scale_alone()
+    {
+        var game = new HubWorld().Playing();
+        var time = game.World.Time;
+        (time.TimeScale, time.FixedDeltaTime) = (0.5f, 0.01f);
+
+        game.Hub.TogglePause(false, true);
+
+        Assert.Equal((0.5f, 0.01f), (time.TimeScale, time.FixedDeltaTime));
+    }
+
+    [Fact]
+    public void A_new_game_resets_the_game_and_counts_it()
+    {
+        var game = new HubWorld().Playing();
+        game.Hub.CompletedLevel();
+        game.World.Time.TimeScale = 0.3f;
+
+        game.Hub.OnNewGame();
+        game.Host.RunFrame();
+
+        Assert.Equal(2f, InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.NbGames));
+        Assert.Equal(0f, HubWorld.Stat(EnumGamestatTypeStd.LevelProgress));
+        Assert.Equal(1f, game.World.Time.TimeScale);
+        Assert.False(game.Hub.IsGameRunning);
+        Assert.Equal("showing start screen", game.Hub.StoppedAt);
+    }
+}

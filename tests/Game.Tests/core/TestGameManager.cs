@@ -1,0 +1,45 @@
+using System.Collections;
+using Core;
+using Engine;
+
+namespace Game.Tests.core;
+
+/// <summary>A game-specific manager with only the abstract operations filled in, recording what the hub asks of it.</summary>
+internal sealed class TestGameManager : BaseGameManager
+{
+    public BaseUIManager UI = null!;
+    public BaseCameraManager Camera = null!;
+    public int DoUpdates;
+    public int FixedUpdates;
+    public bool Running = true;
+    public bool PlayerPlaying = true;
+    public readonly List<string> Calls = [];
+
+    public static TestGameManager Place(Scene scene)
+    {
+        var manager = scene.Create("TestGameManager").AddComponent<TestGameManager>();
+        manager.UI = new GameObject("HUD", manager.Transform).AddComponent<BaseUIManager>();
+        manager.Camera = new GameObject("Camera", manager.Transform).AddComponent<BaseCameraManager>();
+        return manager;
+    }
+
+    public override bool IsGameRunning => Running;
+    public override bool IsPlayerPlaying => PlayerPlaying;
+    public override BaseUIManager GetUIManager() => UI;
+    public override BaseCameraManager GetCameraManager() => Camera;
+    public override int GetNbMaxLevel() => 10;
+    public override void DoUpdate() => DoUpdates++;
+    public override void DoFixedUpdate() => FixedUpdates++;
+
+    public override IEnumerator ctrn_NewGame()
+    {
+        Calls.Add("NewGame");
+        GameCore!.UIManager.ShowStartScreen();
+        yield return null;
+    }
+
+    public override void TogglePause(bool isPaused) => Calls.Add($"TogglePause({isPaused}) while hub paused {GameCore!.IsPaused}");
+    public override void CompletedLevel() => Calls.Add("CompletedLevel");
+    public override void FailedLevel() => Calls.Add("FailedLevel");
+    public override void OnRealGameStarts() => Calls.Add("OnRealGameStarts");
+}

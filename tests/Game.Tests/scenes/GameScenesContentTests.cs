@@ -1,0 +1,48 @@
+using Engine;
+using Scenes;
+
+namespace Game.Tests.scenes;
+
+public sealed class GameScenesContentTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("scenes-content-").FullName;
+
+    public GameScenesContentTests()
+    {
+        var shipped = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var file in Directory.EnumerateFiles(shipped, "*.json", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(_root, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Theory]
+    [InlineData("scenes/game.json", """{ "curves": {} }""", null)]                       // required fields missing
+    [InlineData("scenes/game.json", null, "curves.curveShakeCam")]                           // one curve left out
+    [InlineData("scenes/loader.json", """{ "fadeOut": { "keys": [[1, 0], [0, 1]] } }""", "fadeOut.keys[1]")]
+    [InlineData("scenes/loader.json", """{ "fadeOut": 3 }""", "fadeOut")]
+    public void A_bad_scene_file_stops_start_up_naming_the_file_and_field(string file, string? json, string? field)
+    {
+        var path = Path.Combine(_root, file);
+        File.WriteAllText(path, json ?? File.ReadAllText(path).Replace("\"curveShakeCam\"", "\"curveShakeCamera\"", StringComparison.Ordinal));
+        var world = new World(new WorldSettings { LogOutput = null, ContentRoot = _root });
+
+        var error = Assert.Throws<ContentException>(() => GameScenes.Register(world));
+
+        Assert.Equal(file, error.File);
+        if (field is not null) Assert.Equal(field, error.Field);
+        Assert.Equal(0, world.Scenes.SceneCount);
+    }
+
+    [Fact]
+    public void A_missing_scene_file_is_named()
+    {
+        File.Delete(Path.Combine(_root, "scenes/loader.json"));
+        var error = Assert.Throws<ContentException>(() => GameScenes.Register(new World(new WorldSettings { LogOutput = null, ContentRoot = _root })));
+        Assert.Equal("scenes/loader.json", error.File);
+    }
+}
