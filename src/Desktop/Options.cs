@@ -17,6 +17,7 @@ public sealed record Options
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public bool Demo { get; init; }
+    public bool Dev { get; init; }
 
     public const string Usage = """
         usage: BuffetBrawl [options]
@@ -28,6 +29,7 @@ public sealed record Options
           --data-dir DIR         keep settings and saves in DIR instead of the user's data folder
           --size WxH             window size in pixels (default 540x960)
           --demo                 show the engine demo instead of the game
+          --dev                  run as a development build (developer checks and logs)
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -45,6 +47,7 @@ public sealed record Options
                     "--help" or "-h" => options with { Help = true },
                     "--headless" => options with { Headless = true },
                     "--demo" => options with { Demo = true },
+                    "--dev" => options with { Dev = true },
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--seed" => options with { Seed = Int(arg, Value()) },

@@ -35,7 +35,15 @@ public static class Program
             Seed = options.Seed ?? Environment.TickCount,
         });
         world.Screen.Resize(options.Width, options.Height);
-        StartScenes.Load(world, options);
+        try
+        {
+            StartScenes.Load(world, options);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"{AppName}: {e.Message}");
+            return 3;
+        }
 
         if (options.Headless)
         {

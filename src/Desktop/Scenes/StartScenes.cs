@@ -1,14 +1,21 @@
 using Engine;
+using Scenes;
 
 namespace Desktop.Scenes;
 
 /// <summary>Registers the scenes the executable can show and opens the first one.</summary>
 internal static class StartScenes
 {
+    /// <summary>The game's two scenes, or the engine demo; a bad designer file throws a <see cref="ContentException"/>.</summary>
     public static void Load(World world, Options options)
     {
-        if (options.Demo) world.Scenes.Register(0, "Demo", DemoScene.Build);
-        else world.Scenes.Register(0, "Test", TestScene.Build);
-        world.Scenes.LoadScene(0);
+        if (options.Demo)
+        {
+            world.Scenes.Register(0, "Demo", DemoScene.Build);
+            world.Scenes.LoadScene(0);
+            return;
+        }
+        GameScenes.Register(world, isDevelopment: options.Dev);
+        GameScenes.Start(world);
     }
 }

@@ -8,18 +8,18 @@ public sealed class CurveManager : Component
 {
     private static CurveManager? _instance;
 
-    public Curve curveEaseInBasic = Curve.Linear(0f, 1f);
-    public Curve curveEaseOutBasic = Curve.Linear(0f, 1f);
-    public Curve curveEaseInQuad = Curve.Linear(0f, 1f);
-    public Curve curveEaseInLinear = Curve.Linear(0f, 1f);
-    public Curve curveEaseOutLinear = Curve.Linear(0f, 1f);
-    public Curve curveGaussLoop = Curve.Linear(0f, 1f);
-    public Curve curveShakeCam = Curve.Linear(0f, 1f);
-    public Curve progressiveShakeCam = Curve.Linear(0f, 1f);
-    public Curve curveSizeModifiableValue = Curve.Linear(0f, 1f);
-    public Curve modifiableValueCatchUp = Curve.Linear(0f, 1f);
-    public Curve curveVolumeSliderToDB = Curve.Linear(0f, 1f);
-    public Curve notificationY = Curve.Linear(0f, 1f);
+    public AnimationCurve curveEaseInBasic = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveEaseOutBasic = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveEaseInQuad = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveEaseInLinear = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveEaseOutLinear = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveGaussLoop = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveShakeCam = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve progressiveShakeCam = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveSizeModifiableValue = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve modifiableValueCatchUp = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve curveVolumeSliderToDB = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve notificationY = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     public static CurveManager? Instance => _instance;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Ui;
 using Sdk;
 
 namespace Core;
@@ -19,20 +20,16 @@ public sealed class SceneLoader : Component
     private static SceneLoader? _instance;
     private static bool _hasDoneFirstSceneLoad;
 
-    public Transform? imgLoadingRotate;
-    public GameObject canvasGrpLoading = null!;
-    public Component? cam;
+    public Image? imgLoadingRotate;
+    public Image imgLoadingGaugeFiller = null!;
+    public CanvasGroup canvasGrpLoading = null!;
+    public Camera? cam;
     public Component? audioListener;
-    public Curve curveFadeOut = Curve.Linear(1f, 0f);
+    public AnimationCurve curveFadeOut = AnimationCurve.Linear(0f, 1f, 1f, 0f);
 
     public static SceneLoader? Instance => _instance;
     public bool IsLoadingScene { get; private set; }
 
-    /// <summary>The gauge's fill amount.</summary>
-    public float GaugeFill { get; private set; }
-
-    /// <summary>Opacity of the whole loading screen.</summary>
-    public float ScreenAlpha { get; private set; } = 1f;
     public CoreGameManager? Game { get; set; }
 
     protected override void Start()
@@ -56,18 +53,18 @@ public sealed class SceneLoader : Component
 
     public void ShowProgress(float progress)
     {
-        imgLoadingRotate?.Rotate(new System.Numerics.Vector3(0f, 0f, RotateDegreesPerSecond * World.Time.DeltaTime));
-        GaugeFill = progress;
+        imgLoadingRotate?.Transform.Rotate(new System.Numerics.Vector3(0f, 0f, RotateDegreesPerSecond * World.Time.DeltaTime));
+        imgLoadingGaugeFiller.FillAmount = progress;
     }
 
-    public void Show() => canvasGrpLoading.SetActive(true);
+    public void Show() => canvasGrpLoading.GameObject.SetActive(true);
 
-    public void Hide() => canvasGrpLoading.SetActive(false);
+    public void Hide() => canvasGrpLoading.GameObject.SetActive(false);
 
     private IEnumerator crtn_LoadMain()
     {
         IsLoadingScene = true;
-        GaugeFill = 0.05f;
+        imgLoadingGaugeFiller.FillAmount = 0.05f;
         yield return null;
 
         var load = World.Scenes.LoadSceneAsync(GameSceneBuildIndex, LoadSceneMode.Additive);
@@ -90,10 +87,10 @@ public sealed class SceneLoader : Component
         var t0 = World.Time.RealtimeSinceStartup;
         while (World.Time.RealtimeSinceStartup < t0 + TimeFadeOut)
         {
-            ScreenAlpha = curveFadeOut.Evaluate((World.Time.RealtimeSinceStartup - t0) / TimeFadeOut);
+            canvasGrpLoading.Alpha = curveFadeOut.Evaluate((World.Time.RealtimeSinceStartup - t0) / TimeFadeOut);
             yield return null;
         }
-        ScreenAlpha = 0f;
+        canvasGrpLoading.Alpha = 0f;
         // Unloading destroys this component with its scene, which also ends the loading (OnDestroy).
         World.Scenes.UnloadScene(nameSceneLoader);
     }

@@ -6,5 +6,5 @@ namespace Core;
 public sealed class TimewarpSettings : BaseDataSettings
 {
     public float DurationTimewarp;
-    public Curve TimeScaleSinceStartWarp = Curve.Constant(1f);
+    public AnimationCurve TimeScaleSinceStartWarp = new(new CurveKey(0f, 1f));
 }

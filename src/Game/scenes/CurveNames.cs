@@ -13,19 +13,19 @@ internal static class CurveNames
         nameof(CurveManager.modifiableValueCatchUp), nameof(CurveManager.curveVolumeSliderToDB), nameof(CurveManager.notificationY),
     ];
 
-    public static void Apply(CurveManager curves, IReadOnlyDictionary<string, Engine.Curve> byName)
+    public static void Apply(CurveManager curves, IReadOnlyDictionary<string, Engine.CurveData> byName)
     {
-        curves.curveEaseInBasic = byName[All[0]];
-        curves.curveEaseOutBasic = byName[All[1]];
-        curves.curveEaseInQuad = byName[All[2]];
-        curves.curveEaseInLinear = byName[All[3]];
-        curves.curveEaseOutLinear = byName[All[4]];
-        curves.curveGaussLoop = byName[All[5]];
-        curves.curveShakeCam = byName[All[6]];
-        curves.progressiveShakeCam = byName[All[7]];
-        curves.curveSizeModifiableValue = byName[All[8]];
-        curves.modifiableValueCatchUp = byName[All[9]];
-        curves.curveVolumeSliderToDB = byName[All[10]];
-        curves.notificationY = byName[All[11]];
+        curves.curveEaseInBasic = byName[All[0]].ToCurve();
+        curves.curveEaseOutBasic = byName[All[1]].ToCurve();
+        curves.curveEaseInQuad = byName[All[2]].ToCurve();
+        curves.curveEaseInLinear = byName[All[3]].ToCurve();
+        curves.curveEaseOutLinear = byName[All[4]].ToCurve();
+        curves.curveGaussLoop = byName[All[5]].ToCurve();
+        curves.curveShakeCam = byName[All[6]].ToCurve();
+        curves.progressiveShakeCam = byName[All[7]].ToCurve();
+        curves.curveSizeModifiableValue = byName[All[8]].ToCurve();
+        curves.modifiableValueCatchUp = byName[All[9]].ToCurve();
+        curves.curveVolumeSliderToDB = byName[All[10]].ToCurve();
+        curves.notificationY = byName[All[11]].ToCurve();
     }
 }

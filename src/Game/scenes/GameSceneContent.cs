@@ -9,8 +9,8 @@ public sealed class GameSceneContent : IContentChecked
     public const string File = "scenes/game.json";
 
     public required SessionServiceSettings SessionService { get; init; }
-    public required Dictionary<string, Curve> Curves { get; init; }
-    public required TimewarpSettings BulletTime { get; init; }
+    public required Dictionary<string, CurveData> Curves { get; init; }
+    public required TimewarpContent BulletTime { get; init; }
 
     public void Check(string file)
     {
@@ -22,6 +22,7 @@ public sealed class GameSceneContent : IContentChecked
         foreach (var name in Curves.Keys)
             if (Array.IndexOf(CurveNames.All, name) < 0) throw new ContentException(file, $"curves.{name}", "no such curve");
         BulletTime.TimeScaleSinceStartWarp.Check(file, "bulletTime.timeScaleSinceStartWarp.keys");
+        if (BulletTime.DurationTimewarp <= 0f) throw new ContentException(file, "bulletTime.durationTimewarp", "a warp lasts more than 0 s");
         if (SessionService.ProductionUrl.Length == 0) throw new ContentException(file, "sessionService.productionUrl", "an address is needed");
         if (SessionService.DevelopmentUrl.Length == 0) throw new ContentException(file, "sessionService.developmentUrl", "an address is needed");
     }

@@ -1,6 +1,8 @@
 using Core;
 using CustomGame;
+using System.Numerics;
 using Engine;
+using Engine.Ui;
 using ScriptsCore.Tools.Events;
 
 namespace Scenes;
@@ -33,14 +35,24 @@ public static class GameScenes
 
     private static void BuildLoader(Scene scene, LoaderSceneContent content)
     {
-        var screen = scene.Create("LoadingScreen");
-        var canvas = new GameObject("Canvas", screen.Transform);
-        new GameObject("Gauge", canvas.Transform);
-        var spinner = new GameObject("Spinner", canvas.Transform);
-        var sceneLoader = screen.AddComponent<SceneLoader>();
-        sceneLoader.canvasGrpLoading = canvas;
-        sceneLoader.imgLoadingRotate = spinner.Transform;
-        sceneLoader.curveFadeOut = content.FadeOut;
+        var camera = scene.Create("LoaderCamera");
+        camera.Tag = Camera.MainCameraTag;
+        var canvas = UiFactory.Canvas(scene, "LoadingScreen", sortOrder: 100);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        UiFactory.Panel(canvas.Transform, "Background", Vector2.Zero, content.Background, cornerRadius: 0f).RectTransform.FillParent();
+        var size = content.GaugeSizeVector;
+        var gauge = UiFactory.Panel(canvas.Transform, "Gauge", size, content.GaugeBack, size.Y / 2f);
+        gauge.RectTransform.AnchoredPosition = new Vector2(0f, -size.Y * 4f);
+        var filler = UiFactory.Panel(gauge.Transform, "Filler", size, content.GaugeFill, size.Y / 2f);
+        filler.FillMethod = FillMethod.Horizontal;
+        var spinner = UiFactory.Panel(canvas.Transform, "Spinner", new Vector2(size.Y * 3f), content.Spinner, size.Y * 0.6f);
+
+        var sceneLoader = canvas.GameObject.AddComponent<SceneLoader>();
+        sceneLoader.cam = camera.AddComponent<Camera>();
+        sceneLoader.canvasGrpLoading = group;
+        sceneLoader.imgLoadingGaugeFiller = filler;
+        sceneLoader.imgLoadingRotate = spinner;
+        sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
     private static void BuildGame(Scene scene, GameSceneContent content, bool isDevelopment, Func<Scene, BaseGameManager> placeGameManager)
@@ -54,7 +66,7 @@ public static class GameScenes
         var curves = Service<CurveManager>("CurveManager");
         CurveNames.Apply(curves, content.Curves);
         var time = Service<TimeManager>("TimeManager");
-        time._settingsBulletTime = content.BulletTime;
+        time._settingsBulletTime = content.BulletTime.ToSettings();
 
         var hub = root.AddComponent<CoreGameManager>();
         hub.SessionService = content.SessionService;

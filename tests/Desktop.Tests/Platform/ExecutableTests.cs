@@ -8,7 +8,7 @@ public sealed class ExecutableTests
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
 
-        var result = AppProcess.Run(["--screenshot", file, "--frames", "30", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+        var result = AppProcess.Run(["--demo", "--screenshot", file, "--frames", "30", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
 
         Assert.True(result.ExitCode == 0, result.Error);
         var png = PngPixels.Read(file);

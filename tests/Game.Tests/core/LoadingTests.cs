@@ -30,7 +30,7 @@ public class LoadingTests
         game.Host.RunUntil(() =>
         {
             if (game.Loading is not { } loader) return fills.Count > 0;
-            (loader.Game is null ? loadFills : fills).Add(loader.GaugeFill);
+            (loader.Game is null ? loadFills : fills).Add(loader.imgLoadingGaugeFiller.FillAmount);
             return false;
         }, 600);
 
@@ -50,7 +50,7 @@ public class LoadingTests
 
         Assert.True(game.Host.RunUntil(() =>
         {
-            if (game.Loading is { } loader) alphas.Add(loader.ScreenAlpha);
+            if (game.Loading is { } loader) alphas.Add(loader.canvasGrpLoading.Alpha);
             return game.Loading is null;
         }, 600));
 

@@ -7,7 +7,7 @@ namespace Game.Tests.core;
 public class TimeManagerTests
 {
     private static TimewarpSettings Warp(float duration, float scale, bool isInGame = true) =>
-        new() { IsInGame = isInGame, DurationTimewarp = duration, TimeScaleSinceStartWarp = Curve.Constant(scale) };
+        new() { IsInGame = isInGame, DurationTimewarp = duration, TimeScaleSinceStartWarp = new AnimationCurve(new CurveKey(0f, scale)) };
 
     [Theory]
     [InlineData(2f, false)]

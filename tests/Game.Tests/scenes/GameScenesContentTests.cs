@@ -23,7 +23,7 @@ public sealed class GameScenesContentTests : IDisposable
     [Theory]
     [InlineData("scenes/game.json", """{ "curves": {} }""", null)]                       // required fields missing
     [InlineData("scenes/game.json", null, "curves.curveShakeCam")]                           // one curve left out
-    [InlineData("scenes/loader.json", """{ "fadeOut": { "keys": [[1, 0], [0, 1]] } }""", "fadeOut.keys[1]")]
+    [InlineData("scenes/loader.json", """{ "fadeOut": { "keys": [{ "time": 1, "value": 0 }, { "time": 0, "value": 1 }] } }""", "fadeOut.keys[1]")]
     [InlineData("scenes/loader.json", """{ "fadeOut": 3 }""", "fadeOut")]
     public void A_bad_scene_file_stops_start_up_naming_the_file_and_field(string file, string? json, string? field)
     {
