@@ -16,6 +16,20 @@ public sealed class ExecutableTests
         Assert.True(png.DistinctColours() >= 12, $"the screenshot looks blank: {png.DistinctColours()} colours");
     }
 
+    [VirtualScreenFact]
+    public void The_game_opens_on_the_loading_screen()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
+
+        var result = AppProcess.Run(["--screenshot", file, "--frames", "3", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var png = PngPixels.Read(file);
+        var corner = png.Rgba.AsSpan(0, 3).ToArray();
+        Assert.Equal(new byte[] { 0x2b, 0x1d, 0x3a }, corner); // the loading screen's background
+        Assert.True(png.DistinctColours() >= 4, $"the gauge and the spinner are missing: {png.DistinctColours()} colours");
+    }
+
     [Theory]
     [InlineData(null)]      // no DISPLAY at all
     [InlineData(":9731")]   // a display nobody serves
