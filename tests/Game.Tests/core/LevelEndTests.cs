@@ -1,4 +1,5 @@
 using Core;
+using Engine;
 
 namespace Game.Tests.core;
 
@@ -53,7 +54,7 @@ public class LevelEndTests
         (time.TimeScale, time.FixedDeltaTime) = (0.5f, 0.01f);
 
         game.Hub.TogglePause(true, true);
-        Assert.Equal((0f, 0f), (time.TimeScale, time.FixedDeltaTime));
+        Assert.Equal((0f, Clock.MinimumFixedDeltaTime), (time.TimeScale, time.FixedDeltaTime)); // the engine floors the step
         game.Host.RunFrames(3);
         game.Hub.TogglePause(false, true);
 

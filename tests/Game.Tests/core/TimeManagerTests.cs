@@ -28,7 +28,7 @@ public class TimeManagerTests
         var game = new HubWorld().Playing();
         game.Hub.TimeManager.StartTimeWarp(Warp(2f, -0.5f));
         game.Host.RunFrame();
-        Assert.Equal((0f, 0f), (game.World.Time.TimeScale, game.World.Time.FixedDeltaTime));
+        Assert.Equal((0f, Clock.MinimumFixedDeltaTime), (game.World.Time.TimeScale, game.World.Time.FixedDeltaTime)); // the engine floors the step
     }
 
     [Fact]
