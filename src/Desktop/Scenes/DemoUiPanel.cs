@@ -4,7 +4,10 @@ using Engine.Ui;
 
 namespace Desktop.Scenes;
 
-/// <summary>A UI panel over the demo: a button with a counter, a slider driving a gauge, a text field echoed back.</summary>
+/// <summary>
+/// A UI panel over the demo: a button with a counter, a slider driving a gauge, a text field echoed
+/// back, and a scrolling menu in the corner.
+/// </summary>
 internal static class DemoUiPanel
 {
     public static void Build(Scene scene)
@@ -40,6 +43,12 @@ internal static class DemoUiPanel
         Place(input.GetComponent<RectTransform>()!, 0.5f, -410f, new Vector2(-60f, 100f), stretch: true);
         input.CharacterLimit = 24;
         input.OnValueChanged.AddListener(name => echo.Value = name.Length == 0 ? "Type a name" : $"Hello, <color=#8fd3ff>{name}</color>!");
+
+        var menu = UiFactory.ScrollView(safe.Transform, "Menu", new Vector2(360f, 250f), rowHeight: 70f);
+        var view = menu.GetComponent<RectTransform>()!;
+        (view.AnchorMin, view.AnchorMax, view.Pivot, view.AnchoredPosition) = (Vector2.One, Vector2.One, Vector2.One, new Vector2(-40f, -40f));
+        foreach (var dish in (string[])["Pizza", "Sushi", "Burger", "Noodles", "Cake", "Taco"])
+            UiFactory.Button(menu.Content!.Transform, dish, dish, new Vector2(0f, 70f)).OnClick.AddListener(() => echo.Value = $"Ordered <color=#ffb347>{dish}</color>");
     }
 
     /// <summary>Centres the element at a fraction of the panel's width, <paramref name="fromTop"/> units below its top.</summary>

@@ -9,7 +9,7 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// Draws every canvas over the world, back to front: images as rounded rectangles, pies or pictures,
-/// texts glyph by glyph in the UI font, and the caret of the field being typed into.
+/// texts glyph by glyph in the UI font, and the caret of the field being typed into; masks clip by scissor.
 /// </summary>
 internal sealed class UiDrawer : IScreenLayer, IDisposable
 {
@@ -31,14 +31,25 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     {
         _screenHeight = world.Screen.Height;
         world.Ui.CollectDrawItems(_items);
-        foreach (var (graphic, alpha) in _items)
+        Engine.Rect? clip = null;
+        foreach (var (graphic, alpha, itemClip) in _items)
         {
             var color = graphic.Color * graphic.Tint;
             color = color.WithAlpha(color.A * alpha);
             if (color.A <= 0f) continue;
+            if (itemClip != clip) Clip(clip = itemClip);
             if (graphic is Image image) DrawImage(image, color);
             else if (graphic is Text text) DrawText(world, text, color);
         }
+        if (clip is not null) Raylib.EndScissorMode();
+    }
+
+    private void Clip(Engine.Rect? clip)
+    {
+        Raylib.EndScissorMode();
+        if (clip is not { } c) return;
+        var r = ToWindow(c);
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
     }
 
     public void Dispose()

@@ -9,6 +9,9 @@ public sealed class PointerEventData
     public Vector2 PressPosition { get; internal set; }
     public Vector2 Delta { get; internal set; }
     public bool IsDragging { get; internal set; }
+
+    /// <summary>Wheel notches this frame, positive away from the player.</summary>
+    public float ScrollDelta { get; internal set; }
 }
 
 /// <summary>Told when the pointer goes down on the element or a child without its own handler.</summary>
@@ -29,4 +32,10 @@ public interface IDragHandler
     void OnBeginDrag(PointerEventData pointer);
     void OnDrag(PointerEventData pointer);
     void OnEndDrag(PointerEventData pointer);
+}
+
+/// <summary>Told when the wheel turns while the pointer is over the element.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData pointer);
 }

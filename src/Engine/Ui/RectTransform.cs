@@ -106,6 +106,8 @@ public sealed class RectTransform : Component
         var (localPivot, size) = parentObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true } layout
             ? layout.Arrange(this, parentMin, p.Size)
             : Anchor(parentMin, p.Size);
+        // The pivot stays put, so a content hanging from its top grows downwards.
+        if (GameObject.GetComponent<VerticalLayoutGroup>() is { Enabled: true, FitHeight: true } fitted) size.Y = fitted.ContentHeight;
         return new Placement(p.Origin + localPivot * p.Scale, p.Scale * own, size);
     }
 

@@ -93,4 +93,15 @@ public static class UiFactory
         dropdown.AddOptions(options);
         return dropdown;
     }
+
+    /// <summary>A clipped view with a content that stacks its children and grows with them.</summary>
+    public static ScrollRect ScrollView(Transform parent, string name, Vector2 size, float rowHeight, float spacing = 8f)
+    {
+        var view = Panel(parent, name, size, PanelColor);
+        view.GameObject.AddComponent<RectMask>();
+        var content = Element(view.Transform, "Content", Vector2.Zero);
+        (content.AnchorMin, content.AnchorMax, content.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+        content.GameObject.AddComponent(new VerticalLayoutGroup { ChildHeight = rowHeight, Spacing = spacing, PaddingTop = spacing, PaddingLeft = spacing, PaddingRight = spacing, FitHeight = true });
+        return view.GameObject.AddComponent(new ScrollRect { Content = content });
+    }
 }

@@ -25,6 +25,8 @@ public sealed partial class UiSystem
         if (input.PointerPressed) Press(hit);
         if (input.PointerHeld) Drag();
         if (input.PointerReleased) Release(hit);
+        _pointer.ScrollDelta = input.ScrollDelta;
+        if (input.ScrollDelta != 0f) Find<IScrollHandler>(hit)?.OnScroll(_pointer);
         TypeIntoFocused(input);
     }
 

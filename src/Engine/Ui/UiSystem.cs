@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Engine.Ui;
 
-/// <summary>An element to draw this frame, with the opacity of the groups above it.</summary>
-public readonly record struct UiDrawItem(Graphic Graphic, float Alpha);
+/// <summary>An element to draw this frame, with the opacity of the groups above it and the screen rectangle its masks leave (null for none).</summary>
+public readonly record struct UiDrawItem(Graphic Graphic, float Alpha, Rect? Clip);
 
 /// <summary>
 /// The world's canvases: draw order, hit testing of screen points, and the routing of the pointer
@@ -56,7 +56,7 @@ public sealed partial class UiSystem
     {
         items.Clear();
         SortCanvases();
-        foreach (var canvas in _canvases) Collect(canvas.Transform, UiGroups.None, items);
+        foreach (var canvas in _canvases) Collect(canvas.Transform, UiGroups.None, null, items);
     }
 
     /// <summary>Gives the keyboard to <paramref name="input"/> (or to nobody); the field that had it ends its edit.</summary>
@@ -78,19 +78,28 @@ public sealed partial class UiSystem
         if (!obj.ActiveSelf) return null;
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) groups = groups.Under(group);
         if (!groups.CatchesPointer) return null;
+        if (obj.GetComponent<RectMask>() is { Enabled: true } && obj.GetComponent<RectTransform>() is { } masked && !masked.ContainsScreenPoint(point)) return null;
         for (var i = t.ChildCount - 1; i >= 0; i--)
             if (Hit(t.GetChild(i), point, groups) is { } hit) return hit;
         return obj.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic && graphic.RectTransform.ContainsScreenPoint(point) ? graphic : null;
     }
 
-    private static void Collect(Transform t, UiGroups groups, List<UiDrawItem> items)
+    private static void Collect(Transform t, UiGroups groups, Rect? clip, List<UiDrawItem> items)
     {
         var obj = t.GameObject;
         if (!obj.ActiveSelf) return;
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) groups = groups.Under(group);
         if (groups.Alpha <= 0f) return;
-        if (obj.GetComponent<Graphic>() is { Enabled: true } graphic) items.Add(new UiDrawItem(graphic, groups.Alpha));
-        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), groups, items);
+        if (obj.GetComponent<Graphic>() is { Enabled: true } graphic) items.Add(new UiDrawItem(graphic, groups.Alpha, clip));
+        if (obj.GetComponent<RectMask>() is { Enabled: true } && obj.GetComponent<RectTransform>() is { } masked) clip = Intersect(clip, masked.ScreenRect);
+        for (var i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), groups, clip, items);
+    }
+
+    private static Rect Intersect(Rect? outer, Rect inner)
+    {
+        if (outer is not { } o) return inner;
+        var min = Vector2.Max(o.Min, inner.Min);
+        return Rect.FromMinMax(min, Vector2.Max(min, Vector2.Min(o.Max, inner.Max)));
     }
 
     // Insertion sort: stable, allocation-free and quick on the nearly sorted list it always is.

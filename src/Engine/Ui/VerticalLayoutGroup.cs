@@ -16,17 +16,30 @@ public sealed class VerticalLayoutGroup : Component
     /// <summary>Height given to every child; 0 keeps each child's own height.</summary>
     public float ChildHeight { get; set; }
 
+    /// <summary>Whether the group's own height follows its children, as the content of a scroll view does.</summary>
+    public bool FitHeight { get; set; }
+
+    /// <summary>Padding and the stacked children, without a spacing after the last.</summary>
+    public float ContentHeight => MathF.Max(PaddingTop, Above(null) - Spacing);
+
     internal (Vector2 LocalPivot, Vector2 Size) Arrange(RectTransform child, Vector2 parentMin, Vector2 parentSize)
+    {
+        var top = Above(child.Transform);
+        var size = new Vector2(parentSize.X - PaddingLeft - PaddingRight, HeightOf(child));
+        var min = new Vector2(parentMin.X + PaddingLeft, parentMin.Y + parentSize.Y - top - size.Y);
+        return (min + size * child.Pivot, size);
+    }
+
+    /// <summary>Padding plus each laid child before <paramref name="child"/> (all of them for null) with its spacing.</summary>
+    private float Above(Transform? child)
     {
         var top = PaddingTop;
         foreach (var sibling in Transform.Children)
         {
-            if (sibling == child.Transform) break;
+            if (sibling == child) break;
             if (Laid(sibling) is { } rect) top += HeightOf(rect) + Spacing;
         }
-        var size = new Vector2(parentSize.X - PaddingLeft - PaddingRight, HeightOf(child));
-        var min = new Vector2(parentMin.X + PaddingLeft, parentMin.Y + parentSize.Y - top - size.Y);
-        return (min + size * child.Pivot, size);
+        return top;
     }
 
     private float HeightOf(RectTransform rect) => ChildHeight > 0f ? ChildHeight : rect.SizeDelta.Y;
