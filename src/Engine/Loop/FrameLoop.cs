@@ -3,8 +3,8 @@ namespace Engine;
 /// <summary>
 /// One frame, in this order: posted work, input, start calls, as many fixed physics steps as the
 /// accumulated game time asks (bounded), UI routing, per-frame calls, scene loads, routines,
-/// delayed calls, tweens, drawing, end-of-frame routines, then deferred destruction. Both hosts run
-/// this same loop.
+/// delayed calls, tweens, particles and culling, drawing, end-of-frame routines, then deferred
+/// destruction. Both hosts run this same loop.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -55,6 +55,7 @@ public sealed class FrameLoop
         _world.Routines.Tick();
         _world.DelayedCalls.Tick();
         _world.Tweens.Tick();
+        _world.Rendering.Tick(time);
         _drawer?.Draw(_world);
         _world.Routines.TickEndOfFrame();
         _world.Objects.FlushDestroyed();
