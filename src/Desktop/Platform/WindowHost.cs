@@ -32,9 +32,9 @@ internal sealed class WindowHost
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
-            using var drawer = new SceneDrawer();
-            using var audio = new AudioOutput(world.Log);
             using var ui = new UiDrawer(world);
+            using var drawer = new SceneDrawer(ui.Font);
+            using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
             var loop = new FrameLoop(world, drawer);
             var input = new InputCapture();

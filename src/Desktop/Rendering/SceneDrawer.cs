@@ -1,12 +1,14 @@
 using System.Numerics;
+using Desktop.Ui;
 using Engine;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One frame of the window: the world through the main camera (lit meshes, then see-through ones),
-/// then the screen layers in the order they were added, then an optional capture to a PNG.
+/// One frame of the window: the world through the main camera (lit meshes, blob shadows, see-through
+/// meshes, particles, then world texts), then the screen layers in the order they were added, then an
+/// optional capture to a PNG.
 /// </summary>
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 {
@@ -14,10 +16,17 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RendererPass _renderers;
+    private readonly ShadowPass _shadows;
+    private readonly ParticlePass _particles;
+    private readonly WorldTextPass _texts;
 
-    public SceneDrawer()
+    public SceneDrawer(UiFont font)
     {
+        var dot = SoftDot.Create();
         _renderers = new RendererPass(_shader, _meshes, _textures);
+        _shadows = new ShadowPass(_textures, dot);
+        _particles = new ParticlePass(_textures, dot);
+        _texts = new WorldTextPass(font);
     }
 
     public List<IScreenLayer> Layers { get; } = [];
@@ -30,7 +39,11 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Raylib.BeginDrawing();
         var camera = world.Rendering.MainCamera;
         Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
-        if (camera is not null) DrawWorld(world, camera);
+        if (camera is not null)
+        {
+            DrawWorld(world.Rendering, camera);
+            _texts.Draw(world.Rendering, camera);
+        }
         for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world);
         if (CaptureFile is { } file)
         {
@@ -48,14 +61,16 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _shader.Dispose();
     }
 
-    private void DrawWorld(World world, Engine.Camera camera)
+    private void DrawWorld(RenderWorld rendering, Engine.Camera camera)
     {
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
-        _shader.SetFrame(world.Rendering.Sun, camera.Transform.Position);
-        _renderers.Draw(world.Rendering, transparent: false);
-        _renderers.Draw(world.Rendering, transparent: true);
+        _shader.SetFrame(rendering.Sun, camera.Transform.Position);
+        _renderers.Draw(rendering, transparent: false);
+        _shadows.Draw(rendering);
+        _renderers.Draw(rendering, transparent: true);
+        _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
     }
 }

@@ -39,9 +39,33 @@ internal static class SceneKit
         return renderer;
     }
 
+    /// <summary>A soft blob shadow of <paramref name="radius"/> under <paramref name="owner"/>, cast from above it.</summary>
+    public static Projector AddShadow(GameObject owner, float radius)
+    {
+        var obj = new GameObject("Shadow", owner.Transform);
+        obj.Transform.LocalPosition = Vector3.UnitY * 2f;
+        obj.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var projector = obj.AddComponent<Projector>();
+        projector.OrthographicSize = radius;
+        return projector;
+    }
+
+    /// <summary>A floor of two-unit checks on a wider lawn.</summary>
     public static void AddFloor(Scene scene, float width, float length)
     {
-        AddShape(scene, "Ground", PrimitiveMesh.Plane, "#8fcf8a", new Vector3(0f, -0.02f, 0f), new Vector3(width / 4f, 1f, length / 4f));
-        AddShape(scene, "Floor", PrimitiveMesh.Plane, "#f4e6c8", Vector3.Zero, new Vector3(width / 10f, 1f, length / 10f));
+        AddShape(scene, "Ground", PrimitiveMesh.Plane, "#86c98a", new Vector3(0f, -0.02f, 0f), new Vector3(width / 3f, 1f, length / 3f));
+        var floor = AddShape(scene, "Floor", PrimitiveMesh.Plane, "#ffffff", Vector3.Zero, new Vector3(width / 10f, 1f, length / 10f));
+        floor.Material.MainTexture = Checks((int)(width / 2f), (int)(length / 2f), Color.FromHex("#f6e2bb"), Color.FromHex("#eed2a2"));
+    }
+
+    private static Texture Checks(int across, int along, Color light, Color dark)
+    {
+        const int tile = 16;
+        var texture = new Texture(across * tile, along * tile, "Checks");
+        for (var y = 0; y < texture.Height; y++)
+            for (var x = 0; x < texture.Width; x++)
+                texture.SetPixel(x, y, (x / tile + y / tile) % 2 == 0 ? light : dark);
+        texture.Apply();
+        return texture;
     }
 }

@@ -1,3 +1,4 @@
+using Desktop.Scenes.Demo;
 using Engine;
 using Scenes;
 

@@ -27,6 +27,9 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         world.Ui.TextMeasurer = _font;
     }
 
+    /// <summary>The window's font, shared with the world's texts.</summary>
+    public UiFont Font => _font;
+
     public void Draw(World world)
     {
         _screenHeight = world.Screen.Height;

@@ -12,7 +12,7 @@ public sealed class Projector : Component
 
     public float NearClipPlane { get; set; } = 0.1f;
     public float FarClipPlane { get; set; } = 10f;
-    public Material Material { get; set; } = new() { Color = new Color(0.1f, 0.08f, 0.12f, 0.45f) };
+    public Material Material { get; set; } = new() { Color = new Color(0.12f, 0.08f, 0.16f, 0.6f) };
 
     protected internal override void OnEnable() => World.Rendering.Add(this);
     protected internal override void OnDisable() => World.Rendering.Remove(this);

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop.Rendering;
+
+/// <summary>Every live particle as a soft dot facing the camera, in its colour and size of the moment.</summary>
+internal sealed class ParticlePass
+{
+    private readonly TextureCache _textures;
+    private readonly Texture _dot;
+
+    public ParticlePass(TextureCache textures, Texture dot)
+    {
+        _textures = textures;
+        _dot = dot;
+    }
+
+    public void Draw(RenderWorld rendering, Engine.Camera camera)
+    {
+        var systems = rendering.ParticleSystems;
+        if (systems.Count == 0) return;
+        var right = camera.Transform.Right * 0.5f;
+        var up = camera.Transform.Up * 0.5f;
+        var texture = _textures.Get(_dot);
+        Billboards.Begin();
+        for (var s = 0; s < systems.Count; s++)
+        {
+            var system = systems[s];
+            var toWorld = system.SimulateInWorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;
+            var particles = system.Particles;
+            for (var i = 0; i < particles.Length; i++)
+            {
+                var (size, color) = system.Appearance(particles[i]);
+                var position = system.SimulateInWorldSpace ? particles[i].Position : Vector3.Transform(particles[i].Position, toWorld);
+                Billboards.Quad(texture, position, right * size, up * size, color.ToRaylib());
+            }
+        }
+        Billboards.End();
+    }
+}

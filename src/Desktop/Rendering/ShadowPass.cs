@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop.Rendering;
+
+/// <summary>Blob shadows: each projector's blob laid flat on the ground where its forward axis meets it.</summary>
+internal sealed class ShadowPass
+{
+    // Lifted off the ground just enough not to flicker against it.
+    private const float Lift = 0.01f;
+
+    private readonly TextureCache _textures;
+    private readonly Texture _blob;
+
+    public ShadowPass(TextureCache textures, Texture blob)
+    {
+        _textures = textures;
+        _blob = blob;
+    }
+
+    public void Draw(RenderWorld rendering)
+    {
+        var projectors = rendering.Projectors;
+        if (projectors.Count == 0) return;
+        Billboards.Begin();
+        for (var i = 0; i < projectors.Count; i++)
+        {
+            var projector = projectors[i];
+            var ray = new Ray(projector.Transform.Position, projector.Transform.Forward);
+            if (!ray.HitsHeight(rendering.GroundHeight, out var hit)) continue;
+            var distance = Vector3.Distance(ray.Origin, hit);
+            if (distance < projector.NearClipPlane || distance > projector.FarClipPlane) continue;
+            var size = projector.OrthographicSize;
+            var texture = _textures.Get(projector.Material.MainTexture ?? _blob);
+            Billboards.Quad(texture, hit + Vector3.UnitY * Lift, Vector3.UnitX * size, Vector3.UnitZ * size, projector.Material.Color.ToRaylib());
+        }
+        Billboards.End();
+    }
+}
