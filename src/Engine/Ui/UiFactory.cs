@@ -77,6 +77,7 @@ public static class UiFactory
         var inset = Element(field.Transform, "Text Area", Vector2.Zero);
         inset.FillParent();
         inset.SizeDelta = new Vector2(-size.Y * 0.5f, 0f);
+        inset.GameObject.AddComponent<RectMask>();
         var fontSize = size.Y * 0.45f;
         var hint = Label(inset.Transform, "Placeholder", placeholder, fontSize, PlaceholderText, TextAlignment.MiddleLeft);
         var text = Label(inset.Transform, "Text", "", fontSize, DarkText, TextAlignment.MiddleLeft);
