@@ -46,16 +46,16 @@ public abstract class BaseGameManager : Component
 
     public virtual void FailedLevel() { }
 
-    public virtual bool OnFinalTriggerEnter2D(ColliderLink colLinkTrigger_, Component colOther) =>
+    public virtual bool OnFinalTriggerEnter2D(ColliderLink colLinkTrigger_, Collider colOther) =>
         Relay("[BaseGameManager] OnFinalTriggerEnter2D \n->ColLinkTrigger_: ", colLinkTrigger_, "\n->Other:", colOther.GameObject);
 
-    public virtual bool OnFinalTriggerEnter(ColliderLink colLinkTrigger_, Component colOther) =>
+    public virtual bool OnFinalTriggerEnter(ColliderLink colLinkTrigger_, Collider colOther) =>
         Relay("[BaseGameManager] OnFinalTriggerEnter \n->ColLinkTrigger_: ", colLinkTrigger_, "\n->Other:", colOther.GameObject);
 
-    public virtual bool OnFinalTriggerStay(ColliderLink colLinkTrigger_, Component colOther) =>
+    public virtual bool OnFinalTriggerStay(ColliderLink colLinkTrigger_, Collider colOther) =>
         Relay("[BaseGameManager] OnFinalTriggerStay \n->ColLinkTrigger_: ", colLinkTrigger_, "\n->Other:", colOther.GameObject);
 
-    public virtual bool OnFinalCollisionEnter(ColliderLink colLink_, Component collisionOther_) =>
+    public virtual bool OnFinalCollisionEnter(ColliderLink colLink_, Collision collisionOther_) =>
         Relay("[BaseGameManager] OnFinalCollisionEnter \n->colLink_: ", colLink_, "\n->collisionOther_:", collisionOther_.GameObject);
 
     public virtual void OnRealGameStarts() { }

@@ -126,11 +126,11 @@ public sealed partial class CoreGameManager : Component, IUpdate, IFixedUpdate, 
 
     public void SendInterstitialEvent() => AdsEventStrategy.SendAdEventIfAppropriate(AdsEventStrategyImpl.AdType.Interstitial);
 
-    public void OnFinalTriggerEnter(ColliderLink colLinkTrigger_, Component colOther) => GameManagerSpecific.OnFinalTriggerEnter(colLinkTrigger_, colOther);
+    public void OnFinalTriggerEnter(ColliderLink colLinkTrigger_, Collider colOther) => GameManagerSpecific.OnFinalTriggerEnter(colLinkTrigger_, colOther);
 
-    public void OnFinalTriggerStay(ColliderLink colLinkTrigger_, Component colOther) => GameManagerSpecific.OnFinalTriggerStay(colLinkTrigger_, colOther);
+    public void OnFinalTriggerStay(ColliderLink colLinkTrigger_, Collider colOther) => GameManagerSpecific.OnFinalTriggerStay(colLinkTrigger_, colOther);
 
-    public void OnFinalCollisionEnter(ColliderLink colLinkTrigger_, Component colOther) => GameManagerSpecific.OnFinalCollisionEnter(colLinkTrigger_, colOther);
+    public void OnFinalCollisionEnter(ColliderLink colLinkTrigger_, Collision colOther) => GameManagerSpecific.OnFinalCollisionEnter(colLinkTrigger_, colOther);
 
     /// <summary>Throws every scene away and starts again from the loader; the options and stored settings survive.</summary>
     public void ReloadEverything() => World.Scenes.ReloadFromStart();

@@ -42,4 +42,25 @@ internal sealed class TestGameManager : BaseGameManager
     public override void CompletedLevel() => Calls.Add("CompletedLevel");
     public override void FailedLevel() => Calls.Add("FailedLevel");
     public override void OnRealGameStarts() => Calls.Add("OnRealGameStarts");
+
+    public override bool OnFinalTriggerEnter(ColliderLink colLinkTrigger_, Collider colOther)
+    {
+        var handled = base.OnFinalTriggerEnter(colLinkTrigger_, colOther);
+        Calls.Add($"TriggerEnter {colLinkTrigger_.Name} {colOther.Name} {(handled ? "handled" : "ignored")}");
+        return handled;
+    }
+
+    public override bool OnFinalTriggerStay(ColliderLink colLinkTrigger_, Collider colOther)
+    {
+        var handled = base.OnFinalTriggerStay(colLinkTrigger_, colOther);
+        if (handled) Calls.Add($"TriggerStay {colLinkTrigger_.Name} {colOther.Name}");
+        return handled;
+    }
+
+    public override bool OnFinalCollisionEnter(ColliderLink colLink_, Collision collisionOther_)
+    {
+        var handled = base.OnFinalCollisionEnter(colLink_, collisionOther_);
+        Calls.Add($"CollisionEnter {colLink_.Name} {collisionOther_.GameObject.Name} {(handled ? "handled" : "ignored")}");
+        return handled;
+    }
 }
