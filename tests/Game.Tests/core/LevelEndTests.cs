@@ -90,4 +90,29 @@ public class LevelEndTests
         Assert.False(game.Hub.IsGameRunning);
         Assert.Equal("showing start screen", game.Hub.StoppedAt);
     }
+
+    [Fact]
+    public void Closing_the_tutorial_resumes_by_default()
+    {
+        var game = new HubWorld().Playing();
+        game.Hub.TogglePause(true, false);
+
+        game.Hub.OnTutorialHide(0, false);
+
+        Assert.False(game.Hub.IsPaused);
+        Assert.True(game.Hub.IsGameRunning);
+    }
+
+    [Fact]
+    public void Clearing_the_stored_settings_starts_again_from_the_loader()
+    {
+        var game = new HubWorld().Playing();
+        var hub = game.Hub;
+        game.World.Prefs.SetInt("some_key", 4);
+
+        hub.OnClearPlayerPref();
+
+        Assert.False(game.World.Prefs.HasKey("some_key"));
+        Assert.True(game.Host.RunUntil(() => game.IsHubLoaded && game.Hub != hub, 600));
+    }
 }
