@@ -20,7 +20,6 @@ public sealed class Loader : Component
     public bool IsLoading => _isLoading;
     public float Progress => _nbSteps == 0f ? 0f : _currentStep / _nbSteps;
     public EnumLoadingType LoadingType => _loadingType;
-    public CoreGameManager? Game => _game;
 
     public void Init(CoreGameManager game_) => _game = game_;
 
