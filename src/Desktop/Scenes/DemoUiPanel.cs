@@ -35,6 +35,10 @@ internal static class DemoUiPanel
         var slider = UiFactory.Slider(panel.Transform, "Appetite", new Vector2(700f, 50f));
         Place(slider.GetComponent<RectTransform>()!, 0.42f, -290f, new Vector2(700f, 50f));
         slider.OnValueChanged.AddListener(value => gauge.FillAmount = value);
+        var badge = UiFactory.Panel(title.Transform, "Badge", new Vector2(44f, 44f), UiFactory.ControlColor, 10f);
+        badge.RectTransform.AnchorMin = badge.RectTransform.AnchorMax = new Vector2(0.22f, 0.5f);
+        badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
+        slider.OnValueChanged.AddListener(value => badge.Transform.LocalEulerAngles = new Vector3(0f, 0f, value * 360f));
         slider.Value = 0.6f;
 
         var echo = UiFactory.Label(panel.Transform, "Echo", "Type a name", 36f, Color.White);

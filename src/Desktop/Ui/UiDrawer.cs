@@ -18,6 +18,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
 
     private readonly List<UiDrawItem> _items = [];
     private readonly TextureCache _textures = new();
+    private readonly TurnedShape _turned = new();
     private readonly UiFont _font;
     private int _screenHeight;
 
@@ -90,7 +91,9 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         }
         var radius = image.CornerRadius * rect.ScreenScale.X;
         var shorter = MathF.Min(dest.Width, dest.Height);
-        if (radius > 0.5f) Raylib.DrawRectangleRounded(dest, Math.Clamp(2f * radius / shorter, 0f, 1f), CornerSegments, tint);
+        var degrees = rect.RotationDegrees;
+        if (MathF.Abs(degrees) > 0.01f && radius < shorter / 2f) _turned.Draw(dest, rect.Pivot, radius, degrees, tint);
+        else if (radius > 0.5f) Raylib.DrawRectangleRounded(dest, Math.Clamp(2f * radius / shorter, 0f, 1f), CornerSegments, tint);
         else Raylib.DrawRectangleRec(dest, tint);
     }
 
