@@ -12,9 +12,10 @@ internal sealed class HubWorld
 
     private TestGameManager? _manager;
 
-    public HubWorld(bool isDevelopment = true)
+    /// <param name="dataDirectory">Folder of the prefs file; null keeps stored settings in memory.</param>
+    public HubWorld(bool isDevelopment = true, string? dataDirectory = null)
     {
-        World = new World(new WorldSettings { LogOutput = null, Seed = 1 });
+        World = new World(new WorldSettings { LogOutput = null, Seed = 1, DataDirectory = dataDirectory });
         Host = new HeadlessHost(World, Frame);
         GameScenes.Register(World, isDevelopment, scene => _manager = TestGameManager.Place(scene));
         GameScenes.Start(World);

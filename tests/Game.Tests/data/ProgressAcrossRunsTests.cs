@@ -1,0 +1,46 @@
+using Core;
+using Game.Tests.core;
+
+namespace Game.Tests.data;
+
+[Collection(HubCollection.Name)]
+public sealed class ProgressAcrossRunsTests : TempFolderTest
+{
+    private static float Persistent(EnumGamestatTypeStd type) => InfoGamestat.GetValueCurrentPersistent(type);
+
+    [Fact]
+    public void A_release_build_keeps_level_score_deaths_games_time_and_currencies_for_the_next_run()
+    {
+        var first = new HubWorld(isDevelopment: false, dataDirectory: Folder).Playing();
+        first.Host.RunFrames(30);
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.Score, 40);
+        InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.SoftCurrency, 5);
+        InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.HardCurrency, 2);
+        first.Hub.FailedLevel();
+        first.Hub.CompletedLevel();
+        var timePlayed = first.Hub.TimePlayedTotalSecs;
+        Assert.True(timePlayed > 0.4f, $"only {timePlayed} s played");
+        first.Hub.CoreData.SaveAllToLocalSave();
+
+        var next = new HubWorld(isDevelopment: false, dataDirectory: Folder).Loaded();
+        Assert.Equal(2, next.Hub.RealLevel);
+        Assert.Equal(40f, Persistent(EnumGamestatTypeStd.Score));
+        Assert.Equal(40f, InfoGamestat.GetValueMax(EnumGamestatTypeStd.Score));
+        Assert.Equal(1f, Persistent(EnumGamestatTypeStd.Death));
+        Assert.Equal(2f, Persistent(EnumGamestatTypeStd.NbGames)); // the first run's game and this run's
+        Assert.Equal(5f, Persistent(EnumGamestatTypeStd.SoftCurrency));
+        Assert.Equal(2f, Persistent(EnumGamestatTypeStd.HardCurrency));
+        Assert.Equal(timePlayed, next.Hub.TimePlayedTotalSecs);
+    }
+
+    [Fact]
+    public void A_development_build_starts_every_run_afresh()
+    {
+        var first = new HubWorld(isDevelopment: true, dataDirectory: Folder).Playing();
+        first.Hub.CompletedLevel();
+        first.Hub.CoreData.SaveAllToLocalSave();
+
+        var next = new HubWorld(isDevelopment: true, dataDirectory: Folder).Loaded();
+        Assert.Equal(1, next.Hub.RealLevel);
+    }
+}
