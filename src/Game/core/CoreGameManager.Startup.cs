@@ -57,7 +57,7 @@ public sealed partial class CoreGameManager
         if (AppTrackingTransparency.IsOsVersionAtLeast(14, 5)) EventManager.EnableTrackingTransparency(true);
         Loader.EndLoading();
         _hasGameLoaded = true;
-        World.Log.Info("[CoreGameManager] Game loaded, level " + RealLevel + " ready");
+        World.Log.Info("[CoreGameManager] Game loaded (" + (GameOptions.isRelease ? "release" : "development") + " build), level " + RealLevel + " ready");
     }
 
     private void StartAnalytics()

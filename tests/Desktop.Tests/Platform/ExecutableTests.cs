@@ -31,6 +31,18 @@ public sealed class ExecutableTests
     }
 
     [Theory]
+    [InlineData(new string[0], "release")]
+    [InlineData(new[] { "--dev" }, "development")]
+    public void Headless_start_up_runs_to_the_first_game_as_a_release_build_unless_dev(string[] extra, string build)
+    {
+        var result = AppProcess.Run([.. extra, "--headless", "--frames", "300", "--data-dir", AppProcess.TempDataDir()], env => env.Remove("DISPLAY"));
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Contains($"[CoreGameManager] Game loaded ({build} build), level 1 ready", result.Error);
+        Assert.Contains("unloaded scene 'Loader'", result.Error);
+    }
+
+    [Theory]
     [InlineData(null)]      // no DISPLAY at all
     [InlineData(":9731")]   // a display nobody serves
     public void Without_a_display_it_says_so_in_one_line_and_exits_2(string? display)
