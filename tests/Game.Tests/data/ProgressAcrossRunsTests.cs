@@ -43,4 +43,15 @@ public sealed class ProgressAcrossRunsTests : TempFolderTest
         var next = new HubWorld(isDevelopment: true, dataDirectory: Folder).Loaded();
         Assert.Equal(1, next.Hub.RealLevel);
     }
+
+    [Theory]
+    [InlineData(true, 6)] // a developer's simulated level replaces the save
+    [InlineData(false, 1)] // a release build ignores it
+    public void A_simulated_level_applies_in_development_builds_only(bool isDevelopment, int level)
+    {
+        var game = new HubWorld(isDevelopment, Folder).WithOptions(_ => { });
+        game.Hub.ProgressSimulator.allGamestatOverride.Add(new OverrideGamestat { Type = new TypeOfGamestat(EnumGamestatTypeStd.Level), defaultValue = 6, isEnabled = true });
+        game.Loaded();
+        Assert.Equal(level, game.Hub.RealLevel);
+    }
 }
