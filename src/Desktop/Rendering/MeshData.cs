@@ -54,4 +54,16 @@ internal sealed class MeshData
         Indices.Add((ushort)a); Indices.Add((ushort)b); Indices.Add((ushort)c);
         Indices.Add((ushort)a); Indices.Add((ushort)c); Indices.Add((ushort)d);
     }
+
+    /// <summary>Quads over all the vertices so far, laid out row by row as (rows + 1) x (columns + 1).</summary>
+    public void AddGrid(int rows, int columns)
+    {
+        var stride = columns + 1;
+        for (var row = 0; row < rows; row++)
+            for (var column = 0; column < columns; column++)
+            {
+                var a = row * stride + column;
+                AddQuad(a, a + 1, a + stride + 1, a + stride);
+            }
+    }
 }

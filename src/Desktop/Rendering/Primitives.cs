@@ -144,13 +144,7 @@ internal static class Primitives
                 mesh.AddVertex(centre + normal * tubeRadius, normal, new Vector2(i / (float)Segments, j / (float)tubeSegments));
             }
         }
-        var row = tubeSegments + 1;
-        for (var i = 0; i < Segments; i++)
-            for (var j = 0; j < tubeSegments; j++)
-            {
-                var a = i * row + j;
-                mesh.AddQuad(a, a + 1, a + row + 1, a + row);
-            }
+        mesh.AddGrid(Segments, tubeSegments);
         return mesh;
     }
 }

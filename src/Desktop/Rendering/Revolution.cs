@@ -38,13 +38,7 @@ internal static class Revolution
                 mesh.AddVertex(position, normal, new Vector2(u, t), blended - position, NormalAt(profile, blend, t, angle));
             }
         }
-        var row = segments + 1;
-        for (var ring = 0; ring < rings; ring++)
-            for (var segment = 0; segment < segments; segment++)
-            {
-                var a = ring * row + segment;
-                mesh.AddQuad(a, a + 1, a + row + 1, a + row);
-            }
+        mesh.AddGrid(rings, segments);
         return mesh;
     }
 

@@ -5,7 +5,8 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The card's copy of each engine texture: made the first time it is drawn, refreshed when its pixels
-/// were applied again. Engine rows run bottom-up, which is how the card reads them too.
+/// were applied again. Engine rows run bottom-up, which is how the card reads them too. Smaller copies
+/// (mipmaps) keep patterns such as a checked floor from shimmering far away.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -40,7 +41,8 @@ internal sealed class TextureCache : IDisposable
         {
             var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
@@ -49,5 +51,6 @@ internal sealed class TextureCache : IDisposable
     private static unsafe void Update(Texture2D gpu, EngineTexture texture)
     {
         fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
+        Raylib.GenTextureMipmaps(ref gpu);
     }
 }

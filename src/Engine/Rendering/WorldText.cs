@@ -7,7 +7,7 @@ namespace Engine;
 public sealed class WorldText : Component, IColored
 {
     public string Text { get; set; } = "";
-    public int FontSize { get; set; } = 40;
+    public float FontSize { get; set; } = 40f;
 
     /// <summary>World units per point of font size.</summary>
     public float CharacterSize { get; set; } = 0.015f;

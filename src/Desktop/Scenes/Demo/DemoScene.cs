@@ -31,8 +31,8 @@ internal static class DemoScene
         Shape(scene, PrimitiveMesh.Cube, "#ffd166", new Vector3(3f, 0.5f, 4f), 0.9f);
         Shape(scene, PrimitiveMesh.Cylinder, "#9b8cff", new Vector3(-3f, 1f, 0.5f), 0.7f);
         Shape(scene, PrimitiveMesh.Cone, "#7ad6a0", new Vector3(3f, 0.5f, 0.5f), 0.7f);
-        Shape(scene, PrimitiveMesh.Capsule, "#4fc3b8", new Vector3(-1.6f, 1f, 5.5f), 0.6f);
-        var ring = Shape(scene, PrimitiveMesh.Torus, "#ff9ecb", new Vector3(0f, 0.12f, 4.5f), 1.1f);
+        Shape(scene, PrimitiveMesh.Capsule, "#4fc3b8", new Vector3(-1.8f, 1f, 6.2f), 0.6f);
+        var ring = Shape(scene, PrimitiveMesh.Torus, "#ff9ecb", new Vector3(1.8f, 0.12f, 6.2f), 1.1f);
         ring.Transform.LocalScale = new Vector3(2f);
         ring.Material.EmissionColor = new Color(0.25f, 0.05f, 0.15f);
     }
@@ -75,7 +75,7 @@ internal static class DemoScene
         obj.AddComponent<RepeatingBurst>();
 
         var caption = scene.Create("Caption");
-        caption.Transform.Position = new Vector3(0f, 0.3f, 7.5f);
+        caption.Transform.Position = new Vector3(0f, 0.3f, 8.6f);
         var text = caption.AddComponent<WorldText>();
         text.Text = "Buffet Brawl";
         text.FontSize = 72;
