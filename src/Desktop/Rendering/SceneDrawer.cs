@@ -63,6 +63,9 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 
     private void DrawWorld(RenderWorld rendering, Engine.Camera camera)
     {
+        // Viewport pixels count from the bottom-left, as the camera's do.
+        var pixels = camera.PixelRect;
+        Rlgl.Viewport((int)pixels.X, (int)pixels.Y, (int)pixels.Width, (int)pixels.Height);
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
@@ -72,5 +75,6 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _renderers.Draw(rendering, transparent: true);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 }

@@ -95,9 +95,13 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
-    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewport(screen));
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => ScreenToViewport(screen);
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        var pixels = PixelRect;
+        return new Vector3((screen.X - pixels.X) / pixels.Width, (screen.Y - pixels.Y) / pixels.Height, screen.Z);
+    }
 
     /// <summary>The ray from the near plane through the viewport point.</summary>
     public Ray ViewportPointToRay(Vector2 viewport)
@@ -109,7 +113,7 @@ public sealed class Camera : Component
 
     public Ray ScreenPointToRay(Vector2 screen)
     {
-        var viewport = ScreenToViewport(new Vector3(screen, 0f));
+        var viewport = ScreenToViewportPoint(new Vector3(screen, 0f));
         return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
     }
 
@@ -118,10 +122,4 @@ public sealed class Camera : Component
 
     protected internal override void OnEnable() => World.Rendering.Add(this);
     protected internal override void OnDisable() => World.Rendering.Remove(this);
-
-    private Vector3 ScreenToViewport(Vector3 screen)
-    {
-        var pixels = PixelRect;
-        return new Vector3((screen.X - pixels.X) / pixels.Width, (screen.Y - pixels.Y) / pixels.Height, screen.Z);
-    }
 }
