@@ -61,7 +61,6 @@ public sealed class ParticleSystem : Component
 
     public bool UseUnscaledTime { get; set; }
 
-    public bool IsPlaying { get; private set; }
     public bool IsEmitting { get; private set; }
     public bool IsAlive => IsEmitting || ParticleCount > 0;
     public int ParticleCount { get; private set; }
@@ -69,8 +68,7 @@ public sealed class ParticleSystem : Component
 
     public void Play()
     {
-        if (IsPlaying && IsEmitting) return;
-        IsPlaying = true;
+        if (IsEmitting) return;
         IsEmitting = true;
         _cycleTime = 0f;
         _emitDebt = 0f;
@@ -81,7 +79,6 @@ public sealed class ParticleSystem : Component
     public void Stop(bool clear = false)
     {
         IsEmitting = false;
-        IsPlaying = false;
         if (clear) Clear();
     }
 
