@@ -45,11 +45,11 @@ public static class Program
             return 3;
         }
 
-        if (options.Headless)
-        {
-            new HeadlessHost(world).RunFrames(options.Frames ?? 0);
-            return 0;
-        }
-        return new WindowHost(options, startedAt).Run(world);
+        var exitCode = 0;
+        if (options.Headless) new HeadlessHost(world).RunFrames(options.Frames ?? 0);
+        else exitCode = new WindowHost(options, startedAt).Run(world);
+        // Settings changed since the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
+        world.Prefs.Save();
+        return exitCode;
     }
 }

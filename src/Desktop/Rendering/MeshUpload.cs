@@ -6,7 +6,7 @@ namespace Desktop.Rendering;
 /// <summary>Copies a shape to the graphics card: the blend offset rides in the tangents and the blended normal in the colours.</summary>
 internal static class MeshUpload
 {
-    public static Mesh Upload(MeshData data)
+    public static Mesh Upload(MeshData data, bool dynamic = false)
     {
         var mesh = new Mesh(data.VertexCount, data.TriangleCount);
         mesh.AllocVertices();
@@ -34,7 +34,7 @@ internal static class MeshUpload
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
+        Raylib.UploadMesh(ref mesh, dynamic);
         return mesh;
     }
 

@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// One frame of the window: the world through the main camera (lit meshes, blob shadows, see-through
+/// One frame of the window: the world through the main camera (lit meshes and ropes, blob shadows, see-through
 /// meshes, particles, then world texts), then the screen layers in the order they were added, then an
 /// optional capture to a PNG.
 /// </summary>
@@ -16,6 +16,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly MeshLibrary _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RendererPass _renderers;
+    private readonly RopePass _ropes;
     private readonly ShadowPass _shadows;
     private readonly ParticlePass _particles;
     private readonly WorldTextPass _texts;
@@ -24,6 +25,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     {
         var dot = SoftDot.Create();
         _renderers = new RendererPass(_shader, _meshes, _textures);
+        _ropes = new RopePass(_shader, _textures);
         _shadows = new ShadowPass(_textures, dot);
         _particles = new ParticlePass(_textures, dot);
         _texts = new WorldTextPass(font);
@@ -56,6 +58,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     public void Dispose()
     {
         _renderers.Dispose();
+        _ropes.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
         _shader.Dispose();
@@ -71,6 +74,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         _shader.SetFrame(rendering.Sun, camera.Transform.Position);
         _renderers.Draw(rendering, transparent: false);
+        _ropes.Draw(rendering);
         _shadows.Draw(rendering);
         _renderers.Draw(rendering, transparent: true);
         _particles.Draw(rendering, camera);

@@ -14,6 +14,7 @@ internal static class DemoScene
         LitShapes,
         SwellingBody,
         ParticleBurst,
+        SwingingRope.Build,
         DemoUiPanel.Build,
     ];
 
