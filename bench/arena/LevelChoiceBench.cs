@@ -17,7 +17,7 @@ public class LevelChoiceBench
         var content = ArenaContent.Load(new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
         var root = new GameObject("Arena").Transform;
         _levels = LevelBuilder.BuildLevels(content, root);
-        _props = LevelBuilder.BuildProps(content.Scene, root);
+        _props = LevelBuilder.BuildProps(content, root);
         _levels.Init(_hub);
         _hub.RealLevel = _levels.GetNbLevels();
     }

@@ -19,6 +19,12 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool Dev { get; init; }
 
+    /// <summary>The level to open instead of the saved one; a development build's override.</summary>
+    public int? Level { get; init; }
+
+    /// <summary>A development build, asked for as such or implied by <see cref="Level"/>.</summary>
+    public bool IsDevelopment => Dev || Level is not null;
+
     public const string Usage = """
         usage: BuffetBrawl [options]
           --help                 show this text
@@ -30,6 +36,7 @@ public sealed record Options
           --size WxH             window size in pixels (default 540x960)
           --demo                 show the engine demo instead of the game
           --dev                  run as a development build (developer checks and logs)
+          --level N              open level N (generated past the hand-made ones); implies --dev
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -51,6 +58,7 @@ public sealed record Options
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--seed" => options with { Seed = Int(arg, Value()) },
+                    "--level" => options with { Level = PositiveInt(arg, Value()) },
                     "--data-dir" => options with { DataDirectory = Value() },
                     "--size" => WithSize(options, Value()),
                     _ => throw new FormatException($"unknown option {arg}"),

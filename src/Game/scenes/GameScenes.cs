@@ -20,14 +20,15 @@ public static class GameScenes
 
     /// <param name="isDevelopment">Runs as a development build whatever the options file says.</param>
     /// <param name="gameManager">Places the game-specific manager; the arena game's by default.</param>
-    public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null)
+    /// <param name="startLevel">Opens this level instead of the saved one (development builds only).</param>
+    public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null)
     {
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         new CoreData().LoadContent(world.Content);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, isDevelopment, gameManager ?? PlaceArenaManager));
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, isDevelopment, startLevel, gameManager ?? PlaceArenaManager));
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>
@@ -55,7 +56,7 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, bool isDevelopment, Func<Scene, BaseGameManager> placeGameManager)
+    private static void BuildGame(Scene scene, GameSceneContent content, bool isDevelopment, int? startLevel, Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
@@ -76,6 +77,8 @@ public static class GameScenes
         hub.Loader = Service<Loader>("Loader");
         hub.SaveManager = Service<SaveManager>("SaveManager");
         hub.ProgressSimulator = Service<ProgressSimulator>("ProgressSimulator");
+        if (startLevel is { } level)
+            hub.ProgressSimulator.allGamestatOverride.Add(new OverrideGamestat { Type = new TypeOfGamestat(EnumGamestatTypeStd.Level), defaultValue = level, isEnabled = true });
         hub.InputManager = Service<InputManager>("InputManager");
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");

@@ -31,14 +31,15 @@ public sealed class ExecutableTests
     }
 
     [Theory]
-    [InlineData(new string[0], "release")]
-    [InlineData(new[] { "--dev" }, "development")]
-    public void Headless_start_up_runs_to_the_first_game_as_a_release_build_unless_dev(string[] extra, string build)
+    [InlineData(new string[0], "release", 1)]
+    [InlineData(new[] { "--dev" }, "development", 1)]
+    [InlineData(new[] { "--level", "12" }, "development", 12)]
+    public void Headless_start_up_runs_to_the_first_game_as_a_release_build_unless_dev(string[] extra, string build, int level)
     {
         var result = AppProcess.Run([.. extra, "--headless", "--frames", "300", "--data-dir", AppProcess.TempDataDir()], env => env.Remove("DISPLAY"));
 
         Assert.True(result.ExitCode == 0, result.Error);
-        Assert.Contains($"[CoreGameManager] Game loaded ({build} build), level 1 ready", result.Error);
+        Assert.Contains($"[CoreGameManager] Game loaded ({build} build), level {level} ready", result.Error);
         Assert.Contains("unloaded scene 'Loader'", result.Error);
     }
 

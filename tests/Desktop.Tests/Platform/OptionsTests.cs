@@ -5,11 +5,18 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev"]);
+        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12"]);
 
         Assert.Null(error);
-        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true, Dev = true }, options);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true, Dev = true, Level = 12 }, options);
     }
+
+    [Theory]
+    [InlineData(false, null, false)]
+    [InlineData(true, null, true)]
+    [InlineData(false, 3, true)] // opening a chosen level is a developer's override
+    public void A_chosen_level_makes_a_development_build(bool dev, int? level, bool isDevelopment) =>
+        Assert.Equal(isDevelopment, new Options { Dev = dev, Level = level }.IsDevelopment);
 
     [Theory]
     [InlineData("unknown option --fly", "--fly")]
@@ -18,6 +25,8 @@ public sealed class OptionsTests
     [InlineData("--seed wants a whole number, not x", "--seed", "x")]
     [InlineData("--size wants WxH, not 540", "--size", "540")]
     [InlineData("--size wants a positive number, not -5", "--size", "-5x10")]
+    [InlineData("--level wants a positive number, not 0", "--level", "0")]
+    [InlineData("--level wants a whole number, not two", "--level", "two")]
     [InlineData("--headless needs --frames N", "--headless")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]

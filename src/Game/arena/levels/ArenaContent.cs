@@ -11,17 +11,19 @@ public sealed class ArenaContent
     public const string ArenasFile = "arena/arenas.json";
     public const string SceneFile = "arena/scene.json";
     public const string BotNamesFile = "arena/bot-names.json";
+    public const string LookFile = "arena/look.json";
 
     /// <summary>A table may fall short of 1 by rounding only.</summary>
     private const float TableSumTolerance = 1e-4f;
 
-    private ArenaContent(FoodCatalogue food, IReadOnlyList<LevelInfo> levels, IReadOnlyList<LevelInfo> arenas, ArenaSceneInfo scene, IReadOnlyList<string> botNames)
+    private ArenaContent(FoodCatalogue food, IReadOnlyList<LevelInfo> levels, IReadOnlyList<LevelInfo> arenas, ArenaSceneInfo scene, IReadOnlyList<string> botNames, ArenaLook look)
     {
         Food = food;
         Levels = levels;
         Arenas = arenas;
         Scene = scene;
         BotNames = botNames;
+        Look = look;
     }
 
     public FoodCatalogue Food { get; }
@@ -34,6 +36,7 @@ public sealed class ArenaContent
 
     public ArenaSceneInfo Scene { get; }
     public IReadOnlyList<string> BotNames { get; }
+    public ArenaLook Look { get; }
 
     public static ArenaContent Load(ContentLibrary library)
     {
@@ -42,7 +45,8 @@ public sealed class ArenaContent
             library.Load<LevelList>(LevelsFile).Levels,
             library.Load<LevelList>(ArenasFile).Levels,
             library.Load<ArenaSceneInfo>(SceneFile),
-            library.Load<BotNameList>(BotNamesFile).Names);
+            library.Load<BotNameList>(BotNamesFile).Names,
+            library.Load<ArenaLook>(LookFile));
         content.Check();
         return content;
     }
@@ -59,6 +63,8 @@ public sealed class ArenaContent
         }
         CheckBotNames();
         for (var group = 0; group < Scene.Buffets.Count; group++) CheckProps(group);
+        foreach (var group in Scene.Buffets)
+            if (Look.FindProp(group.Name) is null) throw new ContentException(LookFile, "props", $"no look for the props of '{group.Name}' ({SceneFile})");
     }
 
     private void CheckHandMade(LevelInfo level, string entry, bool isTutorial)

@@ -11,19 +11,26 @@ public static class LevelBuilder
 
     public static LevelManager BuildLevels(ArenaContent content, Transform parent)
     {
-        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => BuildLevel(info, content.Food, parent)).ToArray();
+        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => Dressed(BuildLevel(info, content.Food, parent), content.Look)).ToArray();
         var levels = Build(content.Levels);
         return new LevelManager(levels, new ProceduralLevelGenerator(Build(content.Arenas), content.Food.Foods, content.Scene.NegativeFoodProbaRange));
     }
 
-    public static PropsManager BuildProps(ArenaSceneInfo scene, Transform parent)
+    public static PropsManager BuildProps(ArenaContent content, Transform parent)
     {
+        var scene = content.Scene;
         var buffets = new Transform[scene.Buffets.Count];
         for (var g = 0; g < buffets.Length; g++)
         {
             var info = scene.Buffets[g];
+            var look = content.Look.FindProp(info.Name)!;
             buffets[g] = new GameObject(info.Name, parent).Transform;
-            for (var i = 0; i < info.Props; i++) new GameObject($"{info.Name} {i}", buffets[g]).SetActive(false);
+            for (var i = 0; i < info.Props; i++)
+            {
+                var prop = new GameObject($"{info.Name} {i}", buffets[g]);
+                PropDressing.Dress(prop.Transform, look);
+                prop.SetActive(false);
+            }
         }
         return new PropsManager(buffets);
     }
@@ -46,6 +53,14 @@ public static class LevelBuilder
         for (var r = 0; r < info.Floor.Count; r++)
             for (var c = 0; c < info.Floor[r].Length; c++)
                 if (info.Floor[r][c] == LevelInfo.ColumnTile) BuildColumn(floor, info.Size, c, info.Floor.Count - 1 - r);
+        return level;
+    }
+
+    private static LevelData Dressed(LevelData level, ArenaLook look)
+    {
+        RoomDressing.Dress(level.Transform, look.Room);
+        FloorDressing.Dress(level, look);
+        foreach (var column in level.FoodColumns) ColumnDressing.Dress(column, look.Column);
         return level;
     }
 

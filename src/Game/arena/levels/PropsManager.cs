@@ -5,7 +5,7 @@ using Engine;
 public sealed class PropsManager
 {
     /// <summary>World width of one prop along its edge.</summary>
-    private const int PropSpan = 8;
+    public const int PropSpan = 8;
 
     private readonly Transform[] _buffets;
     private readonly int[] _indexes = new int[2];

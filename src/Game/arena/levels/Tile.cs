@@ -40,6 +40,7 @@ public sealed class Tile : Component
     public void Show(bool show) => Plate.GameObject.SetActive(show);
 
     /// <summary>The checkerboard of the floor: the material of the tile standing at <paramref name="worldPosition"/>.</summary>
+    /// <remarks>Rounded down rather than toward zero, so the checks keep alternating across x = 0 and z = 0 on odd-sized arenas.</remarks>
     public static bool IsMat1At(Vector3 worldPosition) =>
-        ((int)(worldPosition.X + 0.5f) - (int)(worldPosition.Z + 0.5f)) % 2 == 0;
+        ((int)MathF.Floor(worldPosition.X + 0.5f) - (int)MathF.Floor(worldPosition.Z + 0.5f)) % 2 == 0;
 }

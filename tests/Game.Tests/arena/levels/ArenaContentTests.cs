@@ -13,7 +13,10 @@ public class ArenaContentTests
         [ArenaContent.ArenasFile] = """{"levels":[{"name":"Plain","nbPlayers":4,"nbFoodAtOnce":1,"floor":["F...","....","....","...F"]}]}""",
         [ArenaContent.SceneFile] = Scene(placed: 4, props: 4),
         [ArenaContent.BotNamesFile] = """{"names":["Ann","Bob","Cid"]}""",
+        [ArenaContent.LookFile] = ShippedLook,
     };
+
+    private static string ShippedLook => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", ArenaContent.LookFile));
 
     public static TheoryData<string, string, string> Broken => new()
     {
@@ -23,13 +26,17 @@ public class ArenaContentTests
         { ArenaContent.FoodFile, Foods(("Vegetable", 3), ("Fruit", 3), ("Sweet", 3), ("Main", 3)), "Malus" },
         { ArenaContent.FoodFile, Foods(("Vegetable", 3), ("Fruit", 2), ("Sweet", 3), ("Main", 3), ("Malus", 1)), "Fruit has 2 foods" },
         { ArenaContent.FoodFile, Valid[ArenaContent.FoodFile].Replace("#00ff00", "green"), "pointTextColor" },
-        { ArenaContent.SceneFile, Scene(placed: 4, props: 3), "buffets[0] (Savoury)" },
+        { ArenaContent.SceneFile, Scene(placed: 4, props: 3), "buffets[0] (SavouryBuffet)" },
         { ArenaContent.SceneFile, Scene(placed: 3, props: 4), "placedCharacters" },
         { ArenaContent.LevelsFile, Levels("5", "Vegetable0"), "levels[0] (Tiny)" },
         { ArenaContent.LevelsFile, Levels("2", "kale"), "'kale'" },
         { ArenaContent.LevelsFile, Levels("2", "Fever"), "fever food" },
         { ArenaContent.BotNamesFile, """{"names":["Ann","Bob"]}""", "3 bots" },
         { ArenaContent.BotNamesFile, """{"names":["Ann","Bob","ann"]}""", "names[2] (ann)" },
+        { ArenaContent.LookFile, ShippedLook.Replace("\"radius\": 1.1", "\"radius\": 1.6"), "column.radius" },
+        { ArenaContent.LookFile, ShippedLook.Replace("\"pixelsPerTile\": 32", "\"pixelsPerTile\": 2"), "floor.pixelsPerTile" },
+        { ArenaContent.LookFile, ShippedLook.Replace("\"y\": 0.6, \"z\": 0.8 }", "\"y\": 0, \"z\": 0.8 }"), "props[1] (DessertBuffet).dishes[4].scale" },
+        { ArenaContent.LookFile, ShippedLook.Replace("\"name\": \"DessertBuffet\"", "\"name\": \"Desserts\""), "'DessertBuffet'" },
     };
 
     [Theory]
@@ -66,7 +73,7 @@ public class ArenaContentTests
     private static string Levels(string nbPlayers, string food) => $$"""{"levels":[{{Level.Replace("%P", nbPlayers).Replace("%F", food)}}]}""";
 
     private static string Scene(int placed, int props) =>
-        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"buffets":[{"name":"Savoury","props":{{props}}},{"name":"Dessert","props":{{props}}}]}""";
+        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"buffets":[{"name":"SavouryBuffet","props":{{props}}},{"name":"DessertBuffet","props":{{props}}}]}""";
 
     private static string Foods(params (string Category, int Count)[] categories)
     {

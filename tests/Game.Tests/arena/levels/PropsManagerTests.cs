@@ -9,13 +9,19 @@ public class PropsManagerTests
     public void A_30_by_24_arena_gets_four_props_along_x_and_three_along_z_taken_in_turn()
     {
         var root = new GameObject("Props").Transform;
-        var props = LevelBuilder.BuildProps(
-            new ArenaSceneInfo { PlacedCharacters = 4, NegativeFoodProbaRange = new(0.1f, 0.1f), Buffets = [new("A", 9), new("B", 9)] }, root);
+        var props = LevelBuilder.BuildProps(ShippedLevels.Content, root);
         var groups = root.Children;
 
         props.PlaceProps(30, 24);
 
         Assert.Equal([8, 6], groups.Select(g => g.Children.Count(c => c.GameObject.ActiveSelf)));
+        foreach (var prop in groups.SelectMany(g => g.Children).Where(c => c.GameObject.ActiveSelf))
+        {
+            var shapes = new List<MeshRenderer>();
+            prop.GameObject.GetComponentsInChildren(shapes);
+            Assert.True(shapes.Count >= 2, $"{prop.GameObject.Name} shows {shapes.Count} shapes: a table and at least one dish");
+            Assert.Contains(shapes, s => s.GameObject.Name == PropDressing.ClothName);
+        }
         Assert.Equal([PropsManager.PropsNeeded(0, 30, 24), PropsManager.PropsNeeded(1, 30, 24)], [8, 6]);
         // group, prop, where it stands, its yaw: edges go north, south, west, east, even props from group 0
         (int Group, int Prop, Vector3 Position, float Yaw)[] expected =
