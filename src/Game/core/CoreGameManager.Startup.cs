@@ -79,10 +79,11 @@ public sealed partial class CoreGameManager
 
     private void StartTelemetry()
     {
-        DeviceManager = new DeviceModule().ProvideDeviceManager();
+        DeviceManager = new DeviceModule(World.Device).ProvideDeviceManager();
         var installationId = new InstallationIdProvider(World.Prefs).GetInstallationId();
         var serviceUrl = (CoreData.optionsTemplate ?? GameOptions).isRelease ? SessionService.ProductionUrl : SessionService.DevelopmentUrl;
-        new SessionPingerImpl(this, installationId, serviceUrl, SessionService.AppId, DeviceManager.GetDeviceTarget(), SessionPingDelaySecs).StartPing();
+        new SessionPingerImpl(this, installationId, serviceUrl, SessionService.AppId, DeviceManager.GetDeviceTarget(), SessionPingDelaySecs,
+            World.Http, World.Device.AppVersion).StartPing();
         _eventManager.Init(this, GameOptions.isRelease);
         _advancementEventManager = new AdvancementEventManagerImpl();
         _adsEventStrategy = new AdsEventStrategyImpl(EventManager);

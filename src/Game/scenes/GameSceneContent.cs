@@ -1,5 +1,6 @@
 using Core;
 using Engine;
+using ScriptsCore.Tools;
 
 namespace Scenes;
 
@@ -23,7 +24,7 @@ public sealed class GameSceneContent : IContentChecked
             if (Array.IndexOf(CurveNames.All, name) < 0) throw new ContentException(file, $"curves.{name}", "no such curve");
         BulletTime.TimeScaleSinceStartWarp.Check(file, "bulletTime.timeScaleSinceStartWarp.keys");
         if (BulletTime.DurationTimewarp <= 0f) throw new ContentException(file, "bulletTime.durationTimewarp", "a warp lasts more than 0 s");
-        if (SessionService.ProductionUrl.Length == 0) throw new ContentException(file, "sessionService.productionUrl", "an address is needed");
-        if (SessionService.DevelopmentUrl.Length == 0) throw new ContentException(file, "sessionService.developmentUrl", "an address is needed");
+        if (SecureEndpoint.Problem(SessionService.ProductionUrl) is { } production) throw new ContentException(file, "sessionService.productionUrl", production);
+        if (SecureEndpoint.Problem(SessionService.DevelopmentUrl) is { } development) throw new ContentException(file, "sessionService.developmentUrl", development);
     }
 }
