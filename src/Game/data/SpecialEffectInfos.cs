@@ -11,7 +11,7 @@ public sealed class SpecialEffectInfos
     /// <summary>Name of the effect template the scene builder makes for this kind.</summary>
     public string template = "";
 
-    /// <summary>The template object, set by the scene builder; kinds without one get no pool.</summary>
+    /// <summary>The template object, set by the scene builder; kinds without one, or whose template is no thing, get no pool.</summary>
     [System.Text.Json.Serialization.JsonIgnore] public GameObject? effect;
 
     [System.Text.Json.Serialization.JsonIgnore] public Pool? pool;
@@ -26,7 +26,7 @@ public sealed class SpecialEffectInfos
     /// <summary>Makes this kind's pool under the effect manager's pool parent.</summary>
     public void Init(Transform poolParent)
     {
-        if (nbPooled > 0 && effect is not null) pool = Pool.Create(Name, nbPooled, effect, isUpdate_: true, poolParent);
+        if (nbPooled > 0 && effect?.GetComponent<BaseThing>() is { } thing) pool = Pool.Create(Name, nbPooled, thing, isUpdate_: true, poolParent);
     }
 
     public override string ToString() => "[iVFX] " + Name + "(x" + nbPooled + ")";
