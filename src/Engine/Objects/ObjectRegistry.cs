@@ -108,22 +108,28 @@ public sealed class ObjectRegistry
     }
 
     // Children inactive by themselves were already inactive in the hierarchy and are skipped.
+    // Indexed loops: pooled objects turn on and off during play, and an interface enumerator would allocate.
     private void ActivateHierarchy(GameObject obj, bool isRoot)
     {
         if (!isRoot && !obj.ActiveSelf) return;
-        foreach (var c in obj.Components) Activate(c);
-        foreach (var child in obj.Transform.Children) ActivateHierarchy(child.GameObject, isRoot: false);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) Activate(components[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) ActivateHierarchy(children[i].GameObject, isRoot: false);
     }
 
     private void DeactivateHierarchy(GameObject obj, bool isRoot)
     {
         if (!isRoot && !obj.ActiveSelf) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             _world.Routines.StopAll(c);
             if (c.Enabled && c.HasAwoken) c.OnDisable();
         }
-        foreach (var child in obj.Transform.Children) DeactivateHierarchy(child.GameObject, isRoot: false);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DeactivateHierarchy(children[i].GameObject, isRoot: false);
     }
 
     private void Activate(Component c)

@@ -32,12 +32,19 @@ public sealed class CatalogueTests : TempFolderTest
     [Fact]
     public void Only_effect_kinds_with_a_template_and_a_size_get_a_pool()
     {
-        var world = new DataWorld(Folder, setCatalogue: c => c.GetSFXInfos(EffectType.FlyingText3D).effect = new Engine.GameObject("FlyingText3D"));
+        var world = new DataWorld(Folder, setCatalogue: c => c.GetSFXInfos(EffectType.FlyingText3D).effect = EffectTemplate("FlyingText3D"));
         var text = world.Catalogue.GetSFXInfos(EffectType.FlyingText3D);
         Assert.Equal("Core_FlyingText3D", text.pool!.Name);
         Assert.Equal(20, text.pool.NbElementsMax);
         Assert.Equal("[iVFX] Core_FlyingText3D(x20)", text.ToString());
         Assert.All(SpecialEffectInfos.GetAllSpecialEffects().Where(e => e != text), e => Assert.Null(e.pool));
+    }
+
+    private static Engine.GameObject EffectTemplate(string name)
+    {
+        var template = new Engine.GameObject(name);
+        template.AddComponent<Core.BaseThing>();
+        return template;
     }
 
     [Fact]
