@@ -1,0 +1,87 @@
+using System.Numerics;
+using Core;
+using Engine;
+
+namespace CustomGame;
+
+/// <summary>
+/// The arena's camera: follows the player's character from a fixed angle, keeping the offset it had at
+/// <see cref="Init"/>, and backs away along its line of sight as the character grows.
+/// </summary>
+public sealed class MyCamera : BaseCameraManager
+{
+    public float SpeedLerpPosition = 0.05f;
+    public float SpeedSlerpRot = 2f;
+    public float _heightByScaleFactor = 4f;
+    private Vector3 _offsetToPlayer;
+    private Vector3 _camWantedPos;
+    private Vector3 _camWantedRot;
+    public Transform? TsfmWanted;
+    private GameManager? _gameCustom;
+    private Vector3 _posInit;
+    private Quaternion _rotInit;
+    private Vector3 _posCamWanted;
+    private Quaternion _rotCamWanted;
+    private Transform? _player;
+    private Func<float>? _playerScale;
+
+    /// <summary>The pose the camera moves towards, as last computed.</summary>
+    public (Vector3 Position, Quaternion Rotation) WantedPose => (_posCamWanted, _rotCamWanted);
+
+    /// <summary>
+    /// The character to follow, before <see cref="Init"/>: its transform and, when its size is not its
+    /// transform's scale on y, how much it has grown (1 at rest).
+    /// </summary>
+    public void SetPlayer(Transform player, Func<float>? playerScale = null)
+    {
+        _player = player;
+        _playerScale = playerScale;
+    }
+
+    public override void Init(BaseGameManager gameCustom)
+    {
+        base.Init(gameCustom);
+        var cam = CamTransform;
+        _camWantedPos = _posInit = cam.Position;
+        _camWantedRot = cam.EulerAngles;
+        _rotInit = cam.Rotation;
+        _offsetToPlayer = _camWantedPos - PlayerPosition;
+        _gameCustom = gameCustom as GameManager;
+        Reset();
+    }
+
+    /// <summary>At each new level: straight onto the wanted pose, no smoothing.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        DoUpdateGameCam();
+        CamTransform.SetPositionAndRotation(_posCamWanted, _rotCamWanted);
+        _posCamera = _posCamWanted;
+    }
+
+    public override bool DoUpdate()
+    {
+        base.DoUpdate();
+        DoUpdateGameCam();
+        var cam = CamTransform;
+        var dt = World.Time.DeltaTime;
+        var position = Damping.SmoothDamp(cam.Position, _posCamWanted, ref _camVelocity, SpeedLerpPosition, dt)
+            + Vector3.Transform(_offsetShake, cam.Rotation);
+        cam.SetPositionAndRotation(position, Quaternion.Slerp(cam.Rotation, _rotCamWanted, MathF.Min(1f, SpeedSlerpRot * dt)));
+        _posCamera = position;
+        return true;
+    }
+
+    private Vector3 PlayerPosition => _player?.Position ?? Vector3.Zero;
+
+    private float PlayerScale => _playerScale?.Invoke() ?? _player?.LocalScale.Y ?? 1f;
+
+    private void DoUpdateGameCam()
+    {
+        var player = PlayerPosition;
+        var away = Vectors.NormalizedOrZero(CamTransform.Position - player);
+        _posCamWanted = player + _offsetToPlayer + away * _heightByScaleFactor * (PlayerScale - 1f);
+        _rotCamWanted = Rotations.Euler(_camWantedRot);
+        TsfmWanted?.SetPositionAndRotation(_posCamWanted, _rotCamWanted);
+    }
+}
