@@ -10,9 +10,9 @@ internal sealed class TelemetryWorld
     public const float Frame = 0.1f;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public TelemetryWorld(string? dataDirectory = null)
+    public TelemetryWorld(string? dataDirectory = null, TimeProvider? wallClock = null)
     {
-        World = new World(new WorldSettings { LogOutput = null, Seed = 1, DataDirectory = dataDirectory });
+        World = new World(new WorldSettings { LogOutput = null, Seed = 1, DataDirectory = dataDirectory, WallClock = wallClock ?? TimeProvider.System });
         World.Scenes.Register(0, "Telemetry", _ => { });
         Scene = World.Scenes.LoadScene(0);
         Host = new HeadlessHost(World, Frame);
@@ -39,6 +39,12 @@ internal sealed class TelemetryWorld
             Host.RunFrame();
             await World.Http.WhenSettled().WaitAsync(Patience);
         }
+    }
+
+    /// <summary>The real clock, except that the wall-clock stamp stands still.</summary>
+    internal sealed class StoppedWallClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
     }
 
     internal sealed class TestLauncher : Component, CoroutineLauncher
