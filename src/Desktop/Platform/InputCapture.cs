@@ -29,8 +29,19 @@ internal sealed class InputCapture
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) input.Scroll(wheel);
 
+        var hadTouches = _lastTouchCount > 0;
         CaptureTouches(input, height);
+        if (!Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsMouseButtonReleased(MouseButton.Left)) FirstTouchAsPointer(input, hadTouches);
         CaptureKeys(input);
+    }
+
+    /// <summary>While the mouse is up, the first finger drives the primary pointer: down, moved and up with it.</summary>
+    private void FirstTouchAsPointer(InputState input, bool hadTouches)
+    {
+        var hasTouches = _lastTouchCount > 0;
+        if (hasTouches) input.MovePointer(_lastTouchPositions[0]);
+        if (hasTouches && !hadTouches) input.PointerDown(_lastTouchPositions[0]);
+        else if (!hasTouches && hadTouches) input.PointerUp(input.PointerPosition);
     }
 
     private void CaptureTouches(InputState input, int height)

@@ -10,7 +10,9 @@ public sealed class GameManager : BaseGameManager
     public const int NbMaxLevel = 10;
 
     public BaseUIManager UIManager = null!;
-    public BaseCameraManager CameraManager = null!;
+    public MyCamera CameraManager = null!;
+    public LevelManager LevelManager = null!;
+    public PropsManager PropsManager = null!;
 
     public static GameManager? Instance { get; private set; }
 
@@ -26,14 +28,20 @@ public sealed class GameManager : BaseGameManager
     {
         yield return base.coroutineLoadAtStart(gameCore_);
         gameCore_.SetupAdvancementStrategy(AdvancementMetric.Progress, null, 0f);
+        LevelManager.Init(new CoreLevelHub(gameCore_));
+        CameraManager.Init(this);
     }
 
     public override IEnumerator ctrn_NewGame()
     {
         GameCore!.GameMode = "normal";
+        LevelManager.Reset();
+        var size = LevelManager.CurrentLevel.WorldSize;
+        PropsManager.PlaceProps(size.X, size.Y);
+        CameraManager.Reset();
         GameCore.UIManager.ShowStartScreen();
         yield break;
     }
 
-    public override void DoUpdate() { }
+    public override void DoUpdate() => CameraManager.DoUpdate();
 }

@@ -25,10 +25,14 @@ public static class GameScenes
     {
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
+        var controls = world.Content.Load<ControlsContent>(ControlsContent.File);
+        var camera = world.Content.Load<CameraContent>(CameraContent.File);
+        var arena = ArenaContent.Load(world.Content);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         new CoreData().LoadContent(world.Content);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, isDevelopment, startLevel, gameManager ?? PlaceArenaManager));
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, isDevelopment, startLevel,
+            gameManager ?? (s => PlaceArenaManager(s, camera, arena))));
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>
@@ -56,7 +60,8 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, bool isDevelopment, int? startLevel, Func<Scene, BaseGameManager> placeGameManager)
+    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, bool isDevelopment, int? startLevel,
+        Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
@@ -80,6 +85,8 @@ public static class GameScenes
         if (startLevel is { } level)
             hub.ProgressSimulator.allGamestatOverride.Add(new OverrideGamestat { Type = new TypeOfGamestat(EnumGamestatTypeStd.Level), defaultValue = level, isEnabled = true });
         hub.InputManager = Service<InputManager>("InputManager");
+        hub.InputManager.TimeMaxQuickClick = controls.TimeMaxQuickClick;
+        hub.InputManager.VirtualJoystick = JoystickBuilder.Build(scene, controls.Joystick);
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
@@ -92,11 +99,30 @@ public static class GameScenes
         hub.GameManagerSpecific = placeGameManager(scene);
     }
 
-    private static BaseGameManager PlaceArenaManager(Scene scene)
+    private static BaseGameManager PlaceArenaManager(Scene scene, CameraContent camera, ArenaContent arena)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         manager.UIManager = new GameObject("HUD", manager.Transform).AddComponent<BaseUIManager>();
-        manager.CameraManager = new GameObject("Camera", manager.Transform).AddComponent<BaseCameraManager>();
+        manager.CameraManager = PlaceCamera(scene, camera);
+        var arenaRoot = scene.Create("Arena").Transform;
+        manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
+        manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);
         return manager;
+    }
+
+    /// <summary>The arena camera where it stands for a character at rest at the origin.</summary>
+    private static MyCamera PlaceCamera(Scene scene, CameraContent content)
+    {
+        var obj = scene.Create("Main Camera");
+        obj.Tag = Camera.MainCameraTag;
+        obj.Transform.SetPositionAndRotation(content.Offset, Rotations.Euler(content.EulerAngles));
+        var camera = obj.AddComponent(new Camera { FieldOfView = content.FieldOfView });
+        return obj.AddComponent(new MyCamera
+        {
+            CamCurrent = camera,
+            _heightByScaleFactor = content.HeightByScaleFactor,
+            SpeedLerpPosition = content.SpeedLerpPosition,
+            SpeedSlerpRot = content.SpeedSlerpRot,
+        });
     }
 }

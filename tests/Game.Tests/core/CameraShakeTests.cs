@@ -1,0 +1,61 @@
+using System.Numerics;
+using Core;
+
+namespace Game.Tests.core;
+
+// The shakes read the curve service's process-wide instance.
+[Collection(HubCollection.Name)]
+public class CameraShakeTests
+{
+    private static CameraWorld<BaseCameraManager> Camera() => new(new Vector3(0f, 10f, -10f), Vector3.Zero);
+
+    private static ShakeSettings Shake(float x, float y, float seconds, bool isInGame = true) =>
+        new() { Factor = new Vector2(x, y), durationSecs = seconds, IsInGame = isInGame };
+
+    [Fact]
+    public void A_weaker_shake_is_ignored_while_a_stronger_runs_and_a_stronger_one_takes_over()
+    {
+        var w = Camera();
+        w.Manager.StartShake(Shake(100f, 0f, 1f));
+        w.Host.RunFrames(6);
+        Assert.True(w.Manager.IsShaking);
+        Assert.True(w.Manager.OffsetShake.X > 0f);
+
+        w.Manager.StartShake(Shake(0f, 40f, 1f));
+        w.Host.RunFrames(3);
+        Assert.Equal(0f, w.Manager.OffsetShake.Y);
+
+        w.Manager.StartShake(Shake(0f, 300f, 0.5f));
+        w.Host.RunFrames(3);
+        Assert.True(w.Manager.OffsetShake.Y > 0f);
+
+        w.Host.RunSeconds(1.2f);
+        Assert.False(w.Manager.IsShaking);
+        Assert.Equal(Vector3.Zero, w.Manager.OffsetShake);
+    }
+
+    [Theory]
+    [InlineData(false, true)] // a record switched off
+    [InlineData(true, false)] // a manager that plays no shakes
+    public void A_shake_switched_off_never_moves_the_camera(bool isInGame, bool isUsingShake)
+    {
+        var w = Camera();
+        w.Manager.IsUsingShake = isUsingShake;
+        w.Manager.StartShake(Shake(100f, 100f, 1f, isInGame));
+        w.Host.RunFrames(10);
+        Assert.False(w.Manager.IsShaking);
+        Assert.Equal(Vector3.Zero, w.Manager.OffsetShake);
+    }
+
+    [Theory]
+    [InlineData(false, 11.547f)] // 60 degrees at 10 units: 2 x 10 x tan 30
+    [InlineData(true, 10f)] // orthographic size 5
+    public void The_visible_area_is_measured_at_reset(bool orthographic, float height)
+    {
+        var w = Camera();
+        w.Manager.CamCurrent!.Orthographic = orthographic;
+        w.Manager.Reset();
+        Assert.Equal(height, w.Manager.HeightVisibility, 3);
+        Assert.Equal(height * 540f / 960f, w.Manager.WidthVisibility, 3);
+    }
+}
