@@ -1,13 +1,92 @@
+using System.Collections;
+using System.Numerics;
 using Engine;
 
 namespace Core;
 
-/// <summary>The sound service.</summary>
+/// <summary>
+/// The sound service: turns the stored volume slider into the master mixer's level, and plays the
+/// catalogue's sounds at objects with a random variant, a volume factor and a random pitch.
+/// </summary>
 public sealed class SoundManager : Component
 {
-    private CoreGameManager? _game;
+    public const string ParamVolumeSFX = "volumeSFX";
 
-    public void Init(CoreGameManager game_) => _game = game_;
+    /// <summary>The master mixer; designer data, linked by the scene.</summary>
+    public AudioMixer mixerMaster = null!;
+
+    private CoreGameManager _game = null!;
+
+    /// <summary>The audio player started last.</summary>
+    public AudioSource? LastAudioPlayed { get; private set; }
+
+    public void Init(CoreGameManager game_)
+    {
+        _game = game_;
+        OnChangeVolumeSFX(_game.SaveManager.VolumeSFX);
+    }
+
+    /// <summary>Applies a volume slider position (0 to 1) to the mixer and stores the position, not the decibels.</summary>
+    public void OnChangeVolumeSFX(float newVolumeSliderValue)
+    {
+        var decibels = _game.CurveManager.curveVolumeSliderToDB.Evaluate(newVolumeSliderValue);
+        if (!mixerMaster.SetFloat(ParamVolumeSFX, decibels)) World.Log.Error("[SoundManager] OnChangeVolumeSFX didn't work :(");
+        _game.SaveManager.VolumeSFX = newVolumeSliderValue;
+    }
 
     public void DoUpdate() { }
+
+    /// <summary>Plays the settings' sound at <paramref name="tsfm_"/>, after their delay in game time.</summary>
+    public void PlayFromTransformLocalNeutral(SoundSettings soundSettings_, Transform tsfm_)
+    {
+        if (soundSettings_.delaySecs > 0f) StartRoutine(PlayAfterDelay(soundSettings_, tsfm_));
+        else Play(soundSettings_, tsfm_);
+    }
+
+    public void CreateAndPlay(AudioSource source, ref AudioSource? sourceToPlay, Transform parent, SoundStyle sndType) =>
+        CreateAndPlayAndPitch(source, ref sourceToPlay, parent, sndType, 1f, 1f, 1f, false);
+
+    /// <summary>
+    /// Plays a copy of <paramref name="source"/> kept in the caller's slot <paramref name="sourceToPlay"/>: made under
+    /// <paramref name="parent"/> on first use, then reused; nothing plays while the parent or the copy is inactive.
+    /// </summary>
+    public void CreateAndPlayAndPitch(AudioSource source, ref AudioSource? sourceToPlay, Transform parent, SoundStyle sndType,
+        float volumeMult, float pitchMin, float pitchMax, bool doPitch)
+    {
+        if (sourceToPlay is null)
+        {
+            if (!parent.GameObject.ActiveInHierarchy) return;
+            var copy = World.Instantiate(source.GameObject, parent);
+            copy.Transform.LocalPosition = Vector3.Zero;
+            sourceToPlay = copy.GetComponent<AudioSource>()!;
+        }
+        else if (!sourceToPlay.GameObject.ActiveInHierarchy) return;
+
+        if (sndType is SoundStyle.Music or SoundStyle.SFX) sourceToPlay.Volume = source.Volume * volumeMult;
+        else World.Log.Error("[SoundManager] CreateAndPlay sndType: " + sndType + " not supported for sound volume");
+        if (sourceToPlay.Clip != source.Clip) sourceToPlay.Clip = source.Clip;
+        if (doPitch) sourceToPlay.Pitch = World.Random.Range(pitchMin, pitchMax);
+        sourceToPlay.Play();
+        LastAudioPlayed = sourceToPlay;
+    }
+
+    private IEnumerator PlayAfterDelay(SoundSettings settings, Transform tsfm)
+    {
+        yield return new WaitForSeconds(settings.delaySecs);
+        Play(settings, tsfm);
+    }
+
+    private void Play(SoundSettings settings, Transform tsfm)
+    {
+        if (settings.TypeSound.IsNone())
+        {
+            World.Log.Error("[SoundManager] SetAudioSourceFromRefAndLivingType, sndRef: " + settings.TypeSound + " not supported");
+            return;
+        }
+        var infos = _game.CoreData.GetSoundInfos(settings.TypeSound.valStandard);
+        if (infos.Style != SoundStyle.SFX || infos.allAudio.Length == 0) return;
+        infos.SetupRandomIndex();
+        CreateAndPlayAndPitch(infos.Audio, ref settings.audio1, tsfm, SoundStyle.SFX,
+            settings.volumeMult, settings.pitchMin, settings.pitchMax, settings.IsPitched);
+    }
 }

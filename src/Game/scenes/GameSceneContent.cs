@@ -4,7 +4,7 @@ using ScriptsCore.Tools;
 
 namespace Scenes;
 
-/// <summary>The designer values of the game scene: the session service, the twelve curves and the bullet-time warp.</summary>
+/// <summary>The designer values of the game scene: the session service, the twelve curves, the bullet-time warp, the mixer and the monitors.</summary>
 public sealed class GameSceneContent : IContentChecked
 {
     public const string File = "scenes/game.json";
@@ -12,6 +12,11 @@ public sealed class GameSceneContent : IContentChecked
     public required SessionServiceSettings SessionService { get; init; }
     public required Dictionary<string, CurveData> Curves { get; init; }
     public required TimewarpContent BulletTime { get; init; }
+
+    /// <summary>Name under which the master mixer exposes its level; the sound service writes <see cref="SoundManager.ParamVolumeSFX"/>.</summary>
+    public required string MixerParameter { get; init; }
+
+    public required MonitorsContent Monitors { get; init; }
 
     public void Check(string file)
     {
@@ -26,5 +31,7 @@ public sealed class GameSceneContent : IContentChecked
         if (BulletTime.DurationTimewarp <= 0f) throw new ContentException(file, "bulletTime.durationTimewarp", "a warp lasts more than 0 s");
         if (SecureEndpoint.Problem(SessionService.ProductionUrl) is { } production) throw new ContentException(file, "sessionService.productionUrl", production);
         if (SecureEndpoint.Problem(SessionService.DevelopmentUrl) is { } development) throw new ContentException(file, "sessionService.developmentUrl", development);
+        if (MixerParameter.Length == 0) throw new ContentException(file, "mixerParameter", "the mixer needs a parameter name");
+        Monitors.Check(file, "monitors");
     }
 }

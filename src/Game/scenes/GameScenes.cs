@@ -91,12 +91,15 @@ public static class GameScenes
         hub.TutoManager = Service<TutorialManager>("TutorialManager");
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
         hub.SoundManager = Service<SoundManager>("SoundManager");
+        hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;
+        scene.World.Audio.Mixer.MasterParameter = content.MixerParameter;
         hub.EffectManager = Service<SpecialEffectManager>("SpecialEffectManager");
         hub.CullingManager = Service<CullingManager>("CullingManager");
         hub.TweakableManager = Service<TweakableManager>("TweakableManager");
         hub._fpsManager = Service<FpsManagerBehavior>("FpsManager");
         hub._eventManager = Service<EventManagerBehavior>("EventManager");
         hub.GameManagerSpecific = placeGameManager(scene);
+        MonitorReadouts.Build(scene, content.Monitors).UseShortcuts = !coreData.optionsTemplate!.isRelease;
     }
 
     private static BaseGameManager PlaceArenaManager(Scene scene, CameraContent camera, ArenaContent arena)

@@ -1,0 +1,22 @@
+using Engine;
+using Engine.Ui;
+
+namespace Core;
+
+/// <summary>The memory read-out: the share of reserved memory in use, tinted from low to high.</summary>
+public sealed class MemoryUsage : Component, IUpdate
+{
+    private static readonly NumberTexts Texts = new(100f, 0.1f, "00.0", " %");
+
+    internal Text _txt = null!;
+    internal Gradient _gradientMemory = Gradient.Plain(Color.White);
+
+    public void Update() => Show(World.Device.TotalAllocatedMemory, World.Device.TotalReservedMemory);
+
+    public void Show(long allocatedBytes, long reservedBytes)
+    {
+        var percent = reservedBytes > 0 ? allocatedBytes * 100f / reservedBytes : 0f;
+        _txt.Value = Texts[percent];
+        _txt.Color = _gradientMemory.Evaluate(percent / 100f);
+    }
+}
