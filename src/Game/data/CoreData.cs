@@ -11,8 +11,8 @@ public sealed partial class CoreData : Component
 {
     private static CoreData? _intance;
 
-    /// <summary>The publishing configuration, typed by the telemetry kit; the integrity check only asks that there is one.</summary>
-    public object? publishingConfig;
+    /// <summary>The publishing configuration; the integrity check only asks that there is one.</summary>
+    public ScriptsCore.Tools.PublishingConfig? publishingConfig;
     public InfoText[] allInfosText = [];
     public InfoGamestat[] allInfosGamestat = [];
     public SoundInfos[] allSoundInfos = [];

@@ -3,6 +3,7 @@ using CustomGame;
 using System.Numerics;
 using Engine;
 using Engine.Ui;
+using ScriptsCore.Tools;
 using ScriptsCore.Tools.Events;
 
 namespace Scenes;
@@ -97,7 +98,11 @@ public static class GameScenes
         hub.CullingManager = Service<CullingManager>("CullingManager");
         hub.TweakableManager = Service<TweakableManager>("TweakableManager");
         hub._fpsManager = Service<FpsManagerBehavior>("FpsManager");
+        var publishingConfig = coreData.publishingConfig = Service<PublishingConfig>("PublishingConfig");
+        var eventSender = Service<GameEventSender>("GameEventSender");
+        eventSender.PublishingConfig = publishingConfig;
         hub._eventManager = Service<EventManagerBehavior>("EventManager");
+        hub._eventManager._gameEventSender = eventSender;
         hub.GameManagerSpecific = placeGameManager(scene);
         MonitorReadouts.Build(scene, content.Monitors).UseShortcuts = !coreData.optionsTemplate!.isRelease;
     }

@@ -69,7 +69,8 @@ public class HubFrameTests
     {
         var game = new HubWorld(isDevelopment: false).Loaded();
 
-        Assert.Equal(["Init(True)", "SendApplicationStartEvent(10)", "SendUserStatusEvent(10)"], game.Events.Calls);
+        Assert.True(game.Hub._eventManager.IsRelease);
+        Assert.Equal(["application_start", "current_user_status"], game.Events.Calls);
         Assert.Equal(["NewGame"], game.Manager.Calls);
         Assert.Equal(1f, HubWorld.Stat(EnumGamestatTypeStd.NbGames));
         Assert.True(game.Hub.GameOptions.isRelease);

@@ -17,7 +17,11 @@ internal sealed class HubWorld
     {
         World = new World(new WorldSettings { LogOutput = null, Seed = 1, DataDirectory = dataDirectory });
         Host = new HeadlessHost(World, Frame);
-        GameScenes.Register(World, isDevelopment, scene => _manager = TestGameManager.Place(scene));
+        GameScenes.Register(World, isDevelopment, scene =>
+        {
+            scene.FindFirst<GameEventSender>()!.AddInterceptor(Events);
+            return _manager = TestGameManager.Place(scene);
+        });
         GameScenes.Start(World);
     }
 
@@ -25,7 +29,7 @@ internal sealed class HubWorld
     public HeadlessHost Host { get; }
     public TestGameManager Manager => _manager ?? throw new InvalidOperationException("the game scene is not loaded yet");
     public CoreGameManager Hub => OwnHub ?? throw new InvalidOperationException("no hub in this world yet");
-    public EventManagerBehavior Events => Hub._eventManager;
+    public SentEvents Events { get; } = new();
     public bool IsHubLoaded => OwnHub is { Loader.IsLoading: false };
 
     /// <summary>The loading screen of this world, while it is there.</summary>

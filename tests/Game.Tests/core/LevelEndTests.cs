@@ -21,8 +21,8 @@ public class LevelEndTests
 
         var sent = game.Events.Calls.Skip(before).ToList();
         Assert.Equal(finishesAll
-            ? ["SendEndLevelEvent(True)", "SendUserStatusEvent(10)", "SendFinishAllLevelsEvent"]
-            : ["SendEndLevelEvent(True)", "SendUserStatusEvent(10)"], sent);
+            ? ["end_level(True)", "current_user_status", "finish_game"]
+            : ["end_level(True)", "current_user_status"], sent);
         Assert.Equal(game.Events.Calls, callsWhenCounterMoved);
         Assert.Equal(level + 1, game.Hub.RealLevel);
         Assert.Equal("CompletedLevel", game.Manager.Calls[^1]);
@@ -41,7 +41,7 @@ public class LevelEndTests
         game.Hub.FailedLevel();
 
         Assert.Equal(deaths, HubWorld.Stat(EnumGamestatTypeStd.Death));
-        Assert.Equal(["SendEndLevelEvent(False)", "SendUserStatusEvent(10)"], game.Events.Calls.Skip(before));
+        Assert.Equal(["end_level(False)", "current_user_status"], game.Events.Calls.Skip(before));
         Assert.Equal(level, game.Hub.RealLevel);
         Assert.Equal("FailedLevel", game.Manager.Calls[^1]);
     }

@@ -16,7 +16,7 @@ internal sealed class DataWorld
         var holder = World.Scenes.LoadScene(0).Create("Core");
         Catalogue = holder.AddComponent<CoreData>();
         Catalogue.LoadContent(World.Content);
-        Catalogue.publishingConfig = new object();
+        Catalogue.publishingConfig = holder.AddComponent<ScriptsCore.Tools.PublishingConfig>();
         Catalogue.DeviceLanguage = SystemLanguage.English;
         setCatalogue?.Invoke(Catalogue);
         var template = Catalogue.optionsTemplate!;

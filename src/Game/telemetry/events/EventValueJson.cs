@@ -47,6 +47,8 @@ public static class EventValueJson
             // JSON has no NaN nor infinity: such a figure is unknown.
             case float f when !float.IsFinite(f): writer.WriteNullValue(); break;
             case float f: writer.WriteRawValue(FormatFloat(f), skipInputValidation: true); break;
+            case double d when !double.IsFinite(d): writer.WriteNullValue(); break;
+            case double d: writer.WriteNumberValue(d); break;
             case IEnumerable<KeyValuePair<string, object?>> nested: WriteObject(writer, nested); break;
             default: throw new ArgumentException($"an event value cannot hold a {value.GetType().Name}", nameof(value));
         }
