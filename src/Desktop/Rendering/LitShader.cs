@@ -6,7 +6,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The one shader of the world: soft wrapped diffuse light from the sun, a sky-to-ground fill, a small
-/// highlight and rim, emission, and the belly blend shape applied on the card.
+/// highlight and rim, emission, the belly blend shape applied on the card, and the per-vertex colours of merged shape groups.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -21,7 +21,9 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform float blendWeight;
+        uniform float tinted;
         out vec3 fragPosition;
+        out vec4 fragTint;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         void main()
@@ -30,6 +32,7 @@ internal sealed class LitShader : IDisposable
             vec3 normal = mix(vertexNormal, vertexColor.xyz * 2.0 - 1.0, blendWeight);
             fragPosition = vec3(matModel * vec4(position, 1.0));
             fragTexCoord = vertexTexCoord;
+            fragTint = mix(vec4(1.0), vertexColor, tinted);
             fragNormal = vec3(matNormal * vec4(normal, 0.0));
             gl_Position = mvp * vec4(position, 1.0);
         }
@@ -40,6 +43,7 @@ internal sealed class LitShader : IDisposable
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragTint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
@@ -51,7 +55,7 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragTint;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -normalize(lightDirection);
             float facing = dot(n, toLight);
@@ -66,6 +70,7 @@ internal sealed class LitShader : IDisposable
         """;
 
     private readonly int _blendWeight;
+    private readonly int _tinted;
     private readonly int _lightDirection;
     private readonly int _lightColor;
     private readonly int _skyColor;
@@ -77,6 +82,7 @@ internal sealed class LitShader : IDisposable
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         _blendWeight = Raylib.GetShaderLocation(Shader, "blendWeight");
+        _tinted = Raylib.GetShaderLocation(Shader, "tinted");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
         _skyColor = Raylib.GetShaderLocation(Shader, "skyColor");
@@ -97,10 +103,11 @@ internal sealed class LitShader : IDisposable
         Set(_viewPosition, eye);
     }
 
-    /// <summary>Before each draw: the blend weight in 0..1 and the glow.</summary>
-    public void SetObject(float blendWeight, Engine.Color emission)
+    /// <summary>Before each draw: the blend weight in 0..1, the glow, and whether the mesh's colours are its vertices' own (a shape group).</summary>
+    public void SetObject(float blendWeight, Engine.Color emission, bool tinted = false)
     {
         Raylib.SetShaderValue(Shader, _blendWeight, blendWeight, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _tinted, tinted ? 1f : 0f, ShaderUniformDataType.Float);
         Set(_emission, Rgb(emission));
     }
 

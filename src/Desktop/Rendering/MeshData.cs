@@ -16,6 +16,11 @@ internal sealed class MeshData
     public readonly List<Vector3> BlendNormals = [];
     public readonly List<ushort> Indices = [];
 
+    /// <summary>Per-vertex colours of a merged shape group; empty for every other shape.</summary>
+    public readonly List<Engine.Color> Tints = [];
+
+    public bool IsTinted => Tints.Count > 0;
+
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>Copies a shape to the graphics card: the blend offset rides in the tangents and the blended normal in the colours.</summary>
+/// <summary>
+/// Copies a shape to the graphics card: the blend offset rides in the tangents and the blended normal in
+/// the colours, or, for a merged shape group (which has no blend shape), each vertex's colour.
+/// </summary>
 internal static class MeshUpload
 {
     public static Mesh Upload(MeshData data, bool dynamic = false)
@@ -26,11 +29,11 @@ internal static class MeshUpload
             normals[i] = data.Normals[i];
             uvs[i] = data.Uvs[i];
             tangents[i] = new Vector4(data.BlendOffsets[i], 0f);
-            var n = data.BlendNormals[i];
-            colors[i * 4] = Encode(n.X);
-            colors[i * 4 + 1] = Encode(n.Y);
-            colors[i * 4 + 2] = Encode(n.Z);
-            colors[i * 4 + 3] = 255;
+            var colour = data.IsTinted ? data.Tints[i] : Encoded(data.BlendNormals[i]);
+            colors[i * 4] = Byte(colour.R);
+            colors[i * 4 + 1] = Byte(colour.G);
+            colors[i * 4 + 2] = Byte(colour.B);
+            colors[i * 4 + 3] = Byte(colour.A);
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
@@ -38,5 +41,8 @@ internal static class MeshUpload
         return mesh;
     }
 
-    private static byte Encode(float component) => (byte)MathF.Round((Math.Clamp(component, -1f, 1f) * 0.5f + 0.5f) * 255f);
+    /// <summary>A normal's -1..1 components as a colour's 0..1 channels.</summary>
+    private static Engine.Color Encoded(Vector3 n) => new(n.X * 0.5f + 0.5f, n.Y * 0.5f + 0.5f, n.Z * 0.5f + 0.5f);
+
+    private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

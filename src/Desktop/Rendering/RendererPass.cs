@@ -32,6 +32,7 @@ internal sealed class RendererPass : IDisposable
             if (material.IsTransparent != transparent) continue;
             Mesh mesh;
             var blend = 0f;
+            var tinted = false;
             switch (renderer)
             {
                 case SkinnedMeshRenderer body:
@@ -41,10 +42,14 @@ internal sealed class RendererPass : IDisposable
                 case MeshRenderer shape:
                     mesh = _meshes[shape.Mesh];
                     break;
+                case ShapeGroupRenderer group:
+                    mesh = _meshes.Group(group.Parts);
+                    tinted = true;
+                    break;
                 default:
                     continue;
             }
-            _shader.SetObject(blend, material.EmissionColor);
+            _shader.SetObject(blend, material.EmissionColor, tinted);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
             Raylib.DrawMesh(mesh, _material, renderer.Transform.LocalToWorld.ToRaylib());

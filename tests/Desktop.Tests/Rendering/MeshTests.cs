@@ -71,4 +71,32 @@ public sealed class MeshTests
         Assert.InRange(side, 0.1f, front * 0.8f);
         Assert.True(head < 0.02f, $"head swell {head}");
     }
+
+    [Fact]
+    public void A_shape_group_is_its_parts_placed_squashed_and_coloured_in_one_mesh()
+    {
+        var red = Color.FromHex("#ff0000");
+        var blue = Color.FromHex("#0000ff");
+        ShapePart[] parts =
+        [
+            new(PrimitiveMesh.Cube, Matrix4x4.CreateScale(4f, 1f, 2f) * Matrix4x4.CreateTranslation(0f, 0.5f, 0f), red),
+            new(PrimitiveMesh.Sphere, Matrix4x4.CreateScale(1f, 0.25f, 1f) * Matrix4x4.CreateTranslation(1f, 1.5f, 0f), blue),
+        ];
+        var (cube, sphere) = (Primitives.Build(PrimitiveMesh.Cube), Primitives.Build(PrimitiveMesh.Sphere));
+
+        var mesh = ShapeGroupMesh.Build(parts);
+
+        Assert.Equal(cube.VertexCount + sphere.VertexCount, mesh.VertexCount);
+        Assert.Equal(cube.Indices.Count + sphere.Indices.Count, mesh.Indices.Count);
+        Assert.All(mesh.Tints.Take(cube.VertexCount), t => Assert.Equal(red, t));
+        Assert.All(mesh.Tints.Skip(cube.VertexCount), t => Assert.Equal(blue, t));
+        Assert.Equal(2f, mesh.Positions.Take(cube.VertexCount).Max(p => p.X), 4);
+        Assert.Equal(1.625f, mesh.Positions.Skip(cube.VertexCount).Max(p => p.Y), 2);
+        Assert.All(mesh.Indices.Skip(cube.Indices.Count), i => Assert.True(i >= cube.VertexCount, "a sphere triangle points into the cube"));
+        // The squashed sphere's shading follows its flattened surface: normals near its top point almost straight up.
+        var nearTop = Enumerable.Range(cube.VertexCount, sphere.VertexCount).Where(i => mesh.Positions[i].Y > 1.6f).ToList();
+        Assert.NotEmpty(nearTop);
+        Assert.All(nearTop, i => Assert.True(mesh.Normals[i].Y > 0.9f, $"normal {mesh.Normals[i]}"));
+        Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
+    }
 }

@@ -23,12 +23,12 @@ public static class LevelBuilder
         for (var g = 0; g < buffets.Length; g++)
         {
             var info = scene.Buffets[g];
-            var look = content.Look.FindProp(info.Name)!;
+            var parts = PropDressing.Parts(content.Look.FindProp(info.Name)!);
             buffets[g] = new GameObject(info.Name, parent).Transform;
             for (var i = 0; i < info.Props; i++)
             {
                 var prop = new GameObject($"{info.Name} {i}", buffets[g]);
-                PropDressing.Dress(prop.Transform, look);
+                PropDressing.Dress(prop, parts);
                 prop.SetActive(false);
             }
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>A level's floor as one textured plane and its rim as four low walls round it.</summary>
+/// <summary>A level's floor as one textured plane and its rim as four low walls round it, drawn as one shape group.</summary>
 public static class FloorDressing
 {
     public const string FloorName = "FloorMesh";
@@ -16,12 +16,12 @@ public static class FloorDressing
 
         var (rw, rh) = (floor.RimWidth, floor.RimHeight);
         var y = rh / 2f;
-        Rim(level, "Rim north", new Vector3(0f, y, (l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw), floor.Rim);
-        Rim(level, "Rim south", new Vector3(0f, y, -(l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw), floor.Rim);
-        Rim(level, "Rim west", new Vector3(-(w + rw) / 2f, y, 0f), new Vector3(rw, rh, l), floor.Rim);
-        Rim(level, "Rim east", new Vector3((w + rw) / 2f, y, 0f), new Vector3(rw, rh, l), floor.Rim);
+        level.GameObject.AddComponent<ShapeGroupRenderer>().Parts =
+        [
+            PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3(0f, y, (l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw)),
+            PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3(0f, y, -(l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw)),
+            PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3(-(w + rw) / 2f, y, 0f), new Vector3(rw, rh, l)),
+            PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3((w + rw) / 2f, y, 0f), new Vector3(rw, rh, l)),
+        ];
     }
-
-    private static void Rim(LevelData level, string name, Vector3 centre, Vector3 size, Color color) =>
-        Shapes.Add(level.Transform, name, PrimitiveMesh.Cube, color, centre, size);
 }

@@ -8,6 +8,8 @@ using Engine;
 /// </summary>
 public static class FloorTexture
 {
+    private const float RimShade = 0.18f;
+
     public static Texture Paint(LevelData level, FloorLook floor, ColumnLook column)
     {
         var ppt = floor.PixelsPerTile;
@@ -30,6 +32,7 @@ public static class FloorTexture
                         // Position inside the tile from its centre, in world units.
                         var local = (new Vector2(px + 0.5f, py + 0.5f) * unitsPerPixel) - new Vector2(LevelData.TileSize / 2f);
                         var color = Shade(tileColor, floor, local, unitsPerPixel);
+                        color = UnderRim(color, floor, texture, tx * ppt + px, tz * ppt + py, unitsPerPixel);
                         if (isColumn[tx, tz]) color = Socket(color, floor, column, local.Length(), unitsPerPixel);
                         texture.SetPixel(tx * ppt + px, tz * ppt + py, color);
                     }
@@ -52,6 +55,14 @@ public static class FloorTexture
         var lit = new Color(tile.R * (1f + bevel), tile.G * (1f + bevel), tile.B * (1f + bevel));
         var joint = Mathf.Clamp01((floor.JointWidth - toEdge) / unitsPerPixel + 0.5f);
         return Color.Lerp(lit, floor.Joint, joint);
+    }
+
+    /// <summary>The floor darkens a little towards the rim, as if in its shade.</summary>
+    private static Color UnderRim(Color color, FloorLook floor, Texture texture, int x, int y, float unitsPerPixel)
+    {
+        var toRim = MathF.Min(MathF.Min(x, texture.Width - 1 - x), MathF.Min(y, texture.Height - 1 - y)) * unitsPerPixel;
+        var shade = 1f - RimShade * MathF.Max(0f, 1f - toRim / floor.RimHeight);
+        return new Color(color.R * shade, color.G * shade, color.B * shade);
     }
 
     private static Color Socket(Color around, FloorLook floor, ColumnLook column, float radius, float unitsPerPixel)

@@ -8,7 +8,11 @@ using Engine;
 public sealed class PropLook
 {
     public required string Name { get; init; }
+    /// <summary>The skirt of the tablecloth, down to the ground.</summary>
     public required Color Cloth { get; init; }
+
+    /// <summary>The cloth on the tabletop.</summary>
+    public required Color Top { get; init; }
 
     /// <summary>Width (x), height (y) and depth (z) of the covered table.</summary>
     public required Vector3 Table { get; init; }
@@ -17,7 +21,8 @@ public sealed class PropLook
 
     internal void Check(string file, string field)
     {
-        if (!(Table.X > 0f && Table.Y > 0f && Table.Z > 0f)) throw new ContentException(file, $"{field}.table", $"{Table} must be above 0 on every axis");
+        if (!(Table.X > 0f && Table.Y > PropDressing.TopThickness && Table.Z > 0f))
+            throw new ContentException(file, $"{field}.table", $"{Table} must be above 0 on every axis, and taller than its cloth ({PropDressing.TopThickness})");
         if (Table.X > PropsManager.PropSpan) throw new ContentException(file, $"{field}.table.x", $"is {Table.X}; props stand {PropsManager.PropSpan} apart");
         for (var i = 0; i < Dishes.Count; i++) Dishes[i].Check(file, $"{field}.dishes[{i}]");
     }

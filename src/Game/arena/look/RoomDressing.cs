@@ -9,7 +9,8 @@ public static class RoomDressing
 
     public static void Dress(Transform parent, RoomLook room)
     {
-        Shapes.Add(parent, "Ground", PrimitiveMesh.Plane, room.Ground, new Vector3(0f, -GroundBelowFloor, 0f), Shapes.PlaneScale(room.GroundSize, room.GroundSize));
+        var ground = Shapes.Add(parent, "Ground", PrimitiveMesh.Plane, Color.White, new Vector3(0f, -GroundBelowFloor, 0f), Shapes.PlaneScale(room.GroundSize, room.GroundSize));
+        ground.Material.MainTexture = GroundTexture.Paint(room);
         var sun = new GameObject("Sun", parent);
         sun.Transform.EulerAngles = room.SunAngles;
         var light = sun.AddComponent<DirectionalLight>();

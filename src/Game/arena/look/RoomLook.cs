@@ -7,6 +7,11 @@ public sealed class RoomLook
     public required Color Background { get; init; }
     public required Color Ground { get; init; }
 
+    /// <summary>The ground's colour under the arena, fading to <see cref="Ground"/> over <see cref="GroundFade"/> world units.</summary>
+    public required Color GroundNear { get; init; }
+
+    public required float GroundFade { get; init; }
+
     /// <summary>Width of the square of ground round the arena, in world units.</summary>
     public required float GroundSize { get; init; }
 
@@ -21,6 +26,7 @@ public sealed class RoomLook
     internal void Check(string file, string field)
     {
         ArenaLook.Positive(GroundSize, file, $"{field}.groundSize");
+        ArenaLook.Positive(GroundFade, file, $"{field}.groundFade");
         ArenaLook.Positive(SunIntensity, file, $"{field}.sunIntensity");
         if (SunAngles.X is <= 0f or >= 180f) throw new ContentException(file, $"{field}.sunAngles.x", $"is {SunAngles.X}; the sun must shine down, between 0 and 180");
     }

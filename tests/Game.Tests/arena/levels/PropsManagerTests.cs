@@ -17,10 +17,11 @@ public class PropsManagerTests
         Assert.Equal([8, 6], groups.Select(g => g.Children.Count(c => c.GameObject.ActiveSelf)));
         foreach (var prop in groups.SelectMany(g => g.Children).Where(c => c.GameObject.ActiveSelf))
         {
-            var shapes = new List<MeshRenderer>();
-            prop.GameObject.GetComponentsInChildren(shapes);
-            Assert.True(shapes.Count >= 2, $"{prop.GameObject.Name} shows {shapes.Count} shapes: a table and at least one dish");
-            Assert.Contains(shapes, s => s.GameObject.Name == PropDressing.ClothName);
+            var shapes = prop.GameObject.GetComponent<ShapeGroupRenderer>()!.Parts;
+            Assert.True(shapes.Count >= 3, $"{prop.GameObject.Name} shows {shapes.Count} shapes: a covered table and at least one dish");
+            // The table stands on the ground, and each dish stands above it.
+            Assert.Equal(0f, shapes[0].Pose.Translation.Y - shapes[0].Pose.M22 / 2f, 3);
+            Assert.All(shapes.Skip(2), dish => Assert.True(dish.Pose.Translation.Y > shapes[0].Pose.M22, $"{prop.GameObject.Name}: a dish under the tabletop"));
         }
         Assert.Equal([PropsManager.PropsNeeded(0, 30, 24), PropsManager.PropsNeeded(1, 30, 24)], [8, 6]);
         // group, prop, where it stands, its yaw: edges go north, south, west, east, even props from group 0

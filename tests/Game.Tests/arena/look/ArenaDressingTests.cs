@@ -26,14 +26,15 @@ public class ArenaDressingTests
         {
             var floor = FloorOf(level);
             var ppt = Look.Floor.PixelsPerTile;
+            var columns = ColumnTiles(level);
             Assert.Equal((level.Size.X * ppt, level.Size.Y * ppt), (floor.Width, floor.Height));
             for (var z = 0; z < level.Size.Y; z++)
                 for (var x = 0; x < level.Size.X; x++)
                 {
                     var isMat1 = Tile.IsMat1At(LevelBuilder.TileCentre(level.Size, x, z));
-                    // An eighth of a tile in from its south-west corner: clear of the joints, of a column's socket and of the shading's slope.
-                    var inside = floor.GetPixel(x * ppt + ppt / 8, z * ppt + ppt / 8);
-                    AssertNear(isMat1 ? Look.Floor.Mat1 : Look.Floor.Mat2, inside, $"{level.Name} tile {x},{z}");
+                    // The middle of a tile is clear of the joints, of the rim's shade and of the shading's slope; a column's socket covers it.
+                    if (!columns.Contains((x, z)))
+                        AssertNear(isMat1 ? Look.Floor.Mat1 : Look.Floor.Mat2, floor.GetPixel(x * ppt + ppt / 2, z * ppt + ppt / 2), $"{level.Name} tile {x},{z}");
                     if (x > 0) Assert.NotEqual(isMat1, Tile.IsMat1At(LevelBuilder.TileCentre(level.Size, x - 1, z)));
                     if (z > 0) Assert.NotEqual(isMat1, Tile.IsMat1At(LevelBuilder.TileCentre(level.Size, x, z - 1)));
                 }
@@ -68,7 +69,7 @@ public class ArenaDressingTests
         var floor = FloorOf(level);
         var ppt = Look.Floor.PixelsPerTile;
         var ringFromCentre = (int)((Look.Column.Radius + Look.Floor.SocketWidth / 2f) / LevelData.TileSize * ppt);
-        var columns = level.FoodColumns.Select(t => FloorTexture.TileAt(level.Size, t.Transform.Position)).ToHashSet();
+        var columns = ColumnTiles(level);
         Assert.NotEmpty(columns);
         for (var z = 0; z < level.Size.Y; z++)
             for (var x = 0; x < level.Size.X; x++)
@@ -77,6 +78,9 @@ public class ArenaDressingTests
                 Assert.Equal(columns.Contains((x, z)), Distance(ring, Look.Floor.Socket) < 0.1f);
             }
     }
+
+    private static HashSet<(int, int)> ColumnTiles(LevelData level) =>
+        level.FoodColumns.Select(t => FloorTexture.TileAt(level.Size, t.Transform.Position)).ToHashSet();
 
     private static void AssertNear(Color expected, Color actual, string where) =>
         Assert.True(Distance(expected, actual) < 0.02f, $"{where}: {actual.ToHex()} instead of {expected.ToHex()}");
