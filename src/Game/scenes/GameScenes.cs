@@ -112,6 +112,7 @@ public static class GameScenes
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         manager.UIManager = new GameObject("HUD", manager.Transform).AddComponent<BaseUIManager>();
         manager.CameraManager = PlaceCamera(scene, camera);
+        manager.CameraManager.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
         var arenaRoot = scene.Create("Arena").Transform;
         manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
         manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);
