@@ -4,44 +4,111 @@ using ScriptsCore.Tools;
 
 namespace CustomGame;
 
-/// <summary>The arena game's rules, driven by the hub.</summary>
+/// <summary>The arena game's rules, driven by the hub: which characters play a level and what each frame does with them.</summary>
 public sealed class GameManager : BaseGameManager
 {
     public const int NbMaxLevel = 10;
 
-    public BaseUIManager UIManager = null!;
-    public MyCamera CameraManager = null!;
+    /// <summary>Every character placed in the scene; entry 0 is the player's.</summary>
+    public CharacterController[] Players = [];
+
+    public UIManager uiManager = null!;
+    public MyCamera cam = null!;
     public LevelManager LevelManager = null!;
     public PropsManager PropsManager = null!;
+    public AINamesManager AiNamesManager = null!;
+
+    /// <summary>The characters of this level: the first <see cref="LevelData.NbPlayers"/> of <see cref="Players"/>.</summary>
+    public CharacterController[] PlayersInGame = [];
+
+    private int _nbPlayers;
+    private int _nbPlayersLeft;
+    private bool _countDownOver;
+    private CharacterController[][] _playersInGameBySize = [];
 
     public static GameManager? Instance { get; private set; }
 
+    public CharacterController Player => Players[0];
+
     protected override void Awake() => Instance = this;
 
-    public override BaseUIManager GetUIManager() => UIManager;
+    public override BaseUIManager GetUIManager() => uiManager;
 
-    public override BaseCameraManager GetCameraManager() => CameraManager;
+    public override BaseCameraManager GetCameraManager() => cam;
 
     public override int GetNbMaxLevel() => NbMaxLevel;
 
     public override IEnumerator coroutineLoadAtStart(CoreGameManager gameCore_)
     {
         yield return base.coroutineLoadAtStart(gameCore_);
-        gameCore_.SetupAdvancementStrategy(AdvancementMetric.Progress, null, 0f);
+        Instance = this;
         LevelManager.Init(new CoreLevelHub(gameCore_));
-        CameraManager.Init(this);
+        foreach (var player in Players) player.Init(this);
+        // One array per level size, made now, so that a new level allocates nothing.
+        _playersInGameBySize = new CharacterController[Players.Length + 1][];
+        for (var n = 0; n <= Players.Length; n++) _playersInGameBySize[n] = Players[..n];
+        PlayersInGame = _playersInGameBySize[Math.Min(4, Players.Length)];
+        cam.Init(this);
+        AiNamesManager.Init();
+        gameCore_.SetupAdvancementStrategy(AdvancementMetric.Progress, null, 0f);
     }
 
+    /// <summary>Sets up the level of the hub's level number; only the player's character shows until play starts.</summary>
     public override IEnumerator ctrn_NewGame()
     {
         GameCore!.GameMode = "normal";
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0f);
+        uiManager.Reset();
+        _countDownOver = false;
+        AiNamesManager.Reset();
         LevelManager.Reset();
         var size = LevelManager.CurrentLevel.WorldSize;
         PropsManager.PlaceProps(size.X, size.Y);
-        CameraManager.Reset();
+        _nbPlayers = _nbPlayersLeft = LevelManager.CurrentLevel.NbPlayers;
+        PlayersInGame = _playersInGameBySize[_nbPlayers];
+        for (var i = 0; i < Players.Length; i++)
+        {
+            Players[i].GameObject.SetActive(i < _nbPlayers);
+            if (i < _nbPlayers) Players[i].Reset();
+        }
+        for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(false);
+        GameCore.cam.Reset();
         GameCore.UIManager.ShowStartScreen();
         yield break;
     }
 
-    public override void DoUpdate() => CameraManager.DoUpdate();
+    public override void OnRealGameStarts() => OnEndCountdown();
+
+    private void OnEndCountdown()
+    {
+        _countDownOver = true;
+        for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(true);
+    }
+
+    public override void DoUpdate()
+    {
+        uiManager.PlayOnPress();
+        if (GameCore!.IsGameRunning)
+        {
+            PlayersInGame[0].DoUpdate();
+            if (_countDownOver)
+                for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].DoUpdate();
+        }
+        cam.DoUpdate();
+    }
+
+    /// <summary>Tells every other placed character, in or out of this level, in array order.</summary>
+    public void PlayerOnFever(bool onFever, CharacterController controller)
+    {
+        foreach (var player in Players)
+            if (player != controller) player.NotifyOtherPlayerFever(onFever, controller);
+    }
+
+    /// <summary>A bot was eaten; with only the player left the level is won.</summary>
+    public void LosePlayer()
+    {
+        if (_nbPlayersLeft-- != 2) return;
+        uiManager.ShowFeverText(false);
+        GameCore!.CompletedLevel();
+    }
 }

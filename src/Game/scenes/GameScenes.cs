@@ -1,5 +1,4 @@
 using Core;
-using CustomGame;
 using System.Numerics;
 using Engine;
 using Engine.Ui;
@@ -29,11 +28,13 @@ public static class GameScenes
         var controls = world.Content.Load<ControlsContent>(ControlsContent.File);
         var camera = world.Content.Load<CameraContent>(CameraContent.File);
         var arena = ArenaContent.Load(world.Content);
+        var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
+        characters.CheckAgainst(arena);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         new CoreData().LoadContent(world.Content);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, isDevelopment, startLevel,
-            gameManager ?? (s => PlaceArenaManager(s, camera, arena))));
+            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters))));
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>
@@ -105,33 +106,5 @@ public static class GameScenes
         hub._eventManager._gameEventSender = eventSender;
         hub.GameManagerSpecific = placeGameManager(scene);
         MonitorReadouts.Build(scene, content.Monitors).UseShortcuts = !coreData.optionsTemplate!.isRelease;
-    }
-
-    private static BaseGameManager PlaceArenaManager(Scene scene, CameraContent camera, ArenaContent arena)
-    {
-        var manager = scene.Create("GameManager").AddComponent<GameManager>();
-        manager.UIManager = new GameObject("HUD", manager.Transform).AddComponent<BaseUIManager>();
-        manager.CameraManager = PlaceCamera(scene, camera);
-        manager.CameraManager.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
-        var arenaRoot = scene.Create("Arena").Transform;
-        manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
-        manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);
-        return manager;
-    }
-
-    /// <summary>The arena camera where it stands for a character at rest at the origin.</summary>
-    private static MyCamera PlaceCamera(Scene scene, CameraContent content)
-    {
-        var obj = scene.Create("Main Camera");
-        obj.Tag = Camera.MainCameraTag;
-        obj.Transform.SetPositionAndRotation(content.Offset, Rotations.Euler(content.EulerAngles));
-        var camera = obj.AddComponent(new Camera { FieldOfView = content.FieldOfView });
-        return obj.AddComponent(new MyCamera
-        {
-            CamCurrent = camera,
-            _heightByScaleFactor = content.HeightByScaleFactor,
-            SpeedLerpPosition = content.SpeedLerpPosition,
-            SpeedSlerpRot = content.SpeedSlerpRot,
-        });
     }
 }

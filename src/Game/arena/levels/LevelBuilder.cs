@@ -49,6 +49,7 @@ public static class LevelBuilder
             level.FoodProbabilities.Add(row.Probability);
         }
 
+        ArenaWalls.Build(obj.Transform, level.WorldSize);
         var floor = new GameObject("Floor", obj.Transform).Transform;
         for (var r = 0; r < info.Floor.Count; r++)
             for (var c = 0; c < info.Floor[r].Length; c++)

@@ -1,0 +1,47 @@
+using CustomGame;
+using Engine;
+
+namespace Scenes;
+
+/// <summary>
+/// Places the arena game's manager with everything it drives: the levels and props, the bot names,
+/// the characters (made from one template), the HUD and the camera that follows the player. All of it is made at load.
+/// </summary>
+public static class ArenaScene
+{
+    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters)
+    {
+        var manager = scene.Create("GameManager").AddComponent<GameManager>();
+        var root = manager.Transform;
+        manager.uiManager = new GameObject("HUD", root).AddComponent<UIManager>();
+        manager.uiManager._feverIndicationText = new GameObject("FeverText", manager.uiManager.Transform);
+        manager.uiManager._feverIndicationText.SetActive(false);
+        var arenaRoot = scene.Create("Arena").Transform;
+        manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
+        manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);
+        manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
+        manager.AiNamesManager.FakeNames = [.. arena.BotNames];
+        manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
+        manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
+        manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
+        return manager;
+    }
+
+    /// <summary>The arena camera at its offset from the player's character at its spawn; it keeps that offset while following.</summary>
+    private static MyCamera PlaceCamera(Scene scene, CameraContent content, Transform player)
+    {
+        var obj = scene.Create("Main Camera");
+        obj.Tag = Camera.MainCameraTag;
+        obj.Transform.SetPositionAndRotation(player.Position + content.Offset, Rotations.Euler(content.EulerAngles));
+        var camera = obj.AddComponent(new Camera { FieldOfView = content.FieldOfView });
+        var follower = obj.AddComponent(new MyCamera
+        {
+            CamCurrent = camera,
+            _heightByScaleFactor = content.HeightByScaleFactor,
+            SpeedLerpPosition = content.SpeedLerpPosition,
+            SpeedSlerpRot = content.SpeedSlerpRot,
+        });
+        follower.SetPlayer(player);
+        return follower;
+    }
+}
