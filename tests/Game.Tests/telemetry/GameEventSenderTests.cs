@@ -135,6 +135,17 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
         Assert.Equal(["late"], Stored());
     }
 
+    [Fact]
+    public async Task Events_waiting_for_the_send_job_when_the_sender_goes_are_kept_in_the_file()
+    {
+        var sender = await StartedSender();
+        sender.SendEvent("e", "last words");
+        _game.World.Destroy(sender.GameObject);
+        _game.Host.RunFrame();
+
+        Assert.Equal(["last words"], Stored());
+    }
+
     [Theory]
     [InlineData(500, false, true)]  // the server is unwell: the batch waits for the next one
     [InlineData(503, false, true)]

@@ -50,6 +50,9 @@ public sealed partial class GameEventSender
         TrimAndSave();
     }
 
+    /// <summary>The send job ends with the scene: events still waiting for it are kept on disk for the next start.</summary>
+    protected override void OnDestroy() => Persist(TakePending());
+
     private List<Event> TakePending()
     {
         var taken = new List<Event>(_pendingEvents);

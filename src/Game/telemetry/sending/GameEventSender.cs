@@ -27,8 +27,8 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     private InstallationIdProvider _installationIdProvider = null!;
     private GameEventStorage _eventStorage = null!;
     private Query _query = null!;
-    private List<Event> _persistedEvents = null!;
-    private List<Event> _pendingEvents = null!;
+    private List<Event> _persistedEvents = [];
+    private List<Event> _pendingEvents = [];
     private Routine? _sendJobCoroutine;
     private readonly List<EventInterceptor> _interceptors = [];
 
