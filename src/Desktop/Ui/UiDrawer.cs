@@ -92,7 +92,9 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var radius = image.CornerRadius * rect.ScreenScale.X;
         var shorter = MathF.Min(dest.Width, dest.Height);
         var degrees = rect.RotationDegrees;
-        if (MathF.Abs(degrees) > 0.01f && radius < shorter / 2f) _turned.Draw(dest, rect.Pivot, radius, degrees, tint);
+        // A round image turned about its own centre looks the same upright; about another pivot it moves.
+        var isRound = radius >= shorter / 2f && dest.Width == dest.Height;
+        if (MathF.Abs(degrees) > 0.01f && (!isRound || rect.Pivot != new Vector2(0.5f))) _turned.Draw(dest, rect.Pivot, radius, degrees, tint);
         else if (radius > 0.5f) Raylib.DrawRectangleRounded(dest, Math.Clamp(2f * radius / shorter, 0f, 1f), CornerSegments, tint);
         else Raylib.DrawRectangleRec(dest, tint);
     }

@@ -14,12 +14,8 @@ public sealed class MyCamera : BaseCameraManager
     public float SpeedSlerpRot = 2f;
     public float _heightByScaleFactor = 4f;
     private Vector3 _offsetToPlayer;
-    private Vector3 _camWantedPos;
     private Vector3 _camWantedRot;
     public Transform? TsfmWanted;
-    private GameManager? _gameCustom;
-    private Vector3 _posInit;
-    private Quaternion _rotInit;
     private Vector3 _posCamWanted;
     private Quaternion _rotCamWanted;
     private Transform? _player;
@@ -41,12 +37,8 @@ public sealed class MyCamera : BaseCameraManager
     public override void Init(BaseGameManager gameCustom)
     {
         base.Init(gameCustom);
-        var cam = CamTransform;
-        _camWantedPos = _posInit = cam.Position;
-        _camWantedRot = cam.EulerAngles;
-        _rotInit = cam.Rotation;
-        _offsetToPlayer = _camWantedPos - PlayerPosition;
-        _gameCustom = gameCustom as GameManager;
+        _camWantedRot = CamTransform.EulerAngles;
+        _offsetToPlayer = CamTransform.Position - PlayerPosition;
         Reset();
     }
 
@@ -59,9 +51,10 @@ public sealed class MyCamera : BaseCameraManager
         _posCamera = _posCamWanted;
     }
 
+    /// <summary>Every frame, whether or not the game runs: the answer is the base's.</summary>
     public override bool DoUpdate()
     {
-        base.DoUpdate();
+        var isGameRunning = base.DoUpdate();
         DoUpdateGameCam();
         var cam = CamTransform;
         var dt = World.Time.DeltaTime;
@@ -69,7 +62,7 @@ public sealed class MyCamera : BaseCameraManager
             + Vector3.Transform(_offsetShake, cam.Rotation);
         cam.SetPositionAndRotation(position, Quaternion.Slerp(cam.Rotation, _rotCamWanted, MathF.Min(1f, SpeedSlerpRot * dt)));
         _posCamera = position;
-        return true;
+        return isGameRunning;
     }
 
     private Vector3 PlayerPosition => _player?.Position ?? Vector3.Zero;

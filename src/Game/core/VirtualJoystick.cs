@@ -87,9 +87,8 @@ public sealed class VirtualJoystick : Component, IUpdate
     {
         if (!TryGetPress(out var press))
         {
-            if (!_clickedOnJoystick) return;
-            if (!FixePosition) Hide();
-            Reset();
+            // Resetting hides a floating joystick and brings a fixed one home.
+            if (_clickedOnJoystick) Reset();
             return;
         }
         if (!_clickedOnJoystick)
@@ -132,9 +131,9 @@ public sealed class VirtualJoystick : Component, IUpdate
         else if (KeyboardStick.IsHeld(input))
         {
             // The keys put a finger down where the base rests, then push it to the rim of the circle.
-            press = _clickedOnJoystick
-                ? BasePosition + KeyboardStick.Direction(input) * _radius * _rectTransform.ScreenScale.X
-                : RestingScreenPosition;
+            if (!_clickedOnJoystick) _rectTransform.AnchoredPosition = _anchoredPosition;
+            var push = _clickedOnJoystick ? KeyboardStick.Direction(input) * _radius * _rectTransform.ScreenScale.X : Vector2.Zero;
+            press = BasePosition + push;
         }
         else
         {
@@ -142,17 +141,5 @@ public sealed class VirtualJoystick : Component, IUpdate
             return false;
         }
         return true;
-    }
-
-    private Vector2 RestingScreenPosition
-    {
-        get
-        {
-            var now = _rectTransform.AnchoredPosition;
-            _rectTransform.AnchoredPosition = _anchoredPosition;
-            var resting = _rectTransform.ScreenPosition;
-            _rectTransform.AnchoredPosition = now;
-            return resting;
-        }
     }
 }
