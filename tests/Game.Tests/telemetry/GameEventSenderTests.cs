@@ -22,18 +22,19 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     private string StoreFile => Path.Combine(Folder, GameEventStorage.FileName);
 
     /// <summary>A sender of a development build posting to the loopback server, online, its start-up batch already sent.</summary>
-    private async Task<GameEventSender> StartedSender(bool online = true)
+    private async Task<GameEventSender> StartedSender(bool online = true, bool isRelease = false)
     {
         _game = new TelemetryWorld(Folder, new TelemetryWorld.StoppedWallClock(Now));
         _game.World.Device.ForcedReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         var config = ContentLibrary.FindDefault().Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         config.InitProperties();
         config.Properties![PropertiesEnum.EndPointDev].Value = _server.Url("/ev");
+        config.Properties![PropertiesEnum.EndPointProd].Value = _server.Url("/prod/ev");
         var holder = _game.Scene.Create("PublishingConfig").AddComponent<PublishingConfig>();
         holder.ConfigObject = config;
         var sender = _game.Scene.Create("GameEventSender").AddComponent<GameEventSender>();
         sender.PublishingConfig = holder;
-        sender.Init(isRelease: false);
+        sender.Init(isRelease);
         await _game.RunSeconds(2f);
         return sender;
     }
@@ -77,6 +78,15 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     }
 
     [Fact]
+    public async Task A_release_build_posts_to_the_production_endpoint_without_logging_its_batches()
+    {
+        await StartedSender(isRelease: true);
+
+        Assert.Equal("/prod/ev", Assert.Single(_server.Requests).Path);
+        Assert.False(_game.World.Log.Contains("[GameEventSender] send batch"));
+    }
+
+    [Fact]
     public async Task A_burst_of_events_goes_out_as_one_post_1_5_s_of_game_time_after_its_last_event()
     {
         var sender = await StartedSender();
@@ -92,6 +102,7 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
 
         Assert.Equal(2, _server.Requests.Count);
         Assert.Equal(["e:1", "e:2", "e:3"], Batch(1));
+        Assert.True(_game.World.Log.Contains("[GameEventSender] send batch of: 3 events."));
     }
 
     [Fact]
