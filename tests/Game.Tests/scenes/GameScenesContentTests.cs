@@ -29,6 +29,24 @@ public sealed class GameScenesContentTests : IDisposable
     {
         var path = Path.Combine(_root, file);
         File.WriteAllText(path, json ?? File.ReadAllText(path).Replace("\"curveShakeCam\"", "\"curveShakeCamera\"", StringComparison.Ordinal));
+        AssertStopsStartUp(file, field);
+    }
+
+    [Theory]
+    [InlineData("\"mixerParameter\": \"volumeSFX\"", "\"mixerParameter\": \"\"", "mixerParameter")]
+    [InlineData("\"fontSize\": 40", "\"fontSize\": 0", "monitors.fontSize")]
+    [InlineData("{ \"time\": 0.95,", "{ \"time\": 0.5,", "monitors.memory.keys[1]")]  // gradient keys out of order
+    public void A_bad_mixer_or_monitor_value_names_its_field(string find, string replace, string field)
+    {
+        var path = Path.Combine(_root, "scenes/game.json");
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        AssertStopsStartUp("scenes/game.json", field);
+    }
+
+    private void AssertStopsStartUp(string file, string? field)
+    {
         var world = new World(new WorldSettings { LogOutput = null, ContentRoot = _root });
 
         var error = Assert.Throws<ContentException>(() => GameScenes.Register(world));
