@@ -48,10 +48,6 @@ public class UiFrameBenchmark
         _x = _x > 400 ? 100 : _x + 3;
         _host.Move(_x, _host.World.Input.PointerPosition.Y);
         _host.RunFrame();
-        _host.World.Ui.CollectDrawItems(_items);
-        var segments = 0;
-        foreach (var item in _items)
-            if (item.Graphic is Text text) segments += text.Layout.Segments.Count;
-        return segments;
+        return UiDrawing.CollectAndLayOut(_host.World, _items);
     }
 }

@@ -37,10 +37,6 @@ public class MonitorBenchmarks
     {
         _host.FrameSeconds = _host.FrameSeconds > 1f / 55f ? 1f / 70f : 1f / 45f;
         _host.RunFrame();
-        _host.World.Ui.CollectDrawItems(_items);
-        var segments = 0;
-        foreach (var item in _items)
-            if (item.Graphic is Text text) segments += text.Layout.Segments.Count;
-        return segments;
+        return UiDrawing.CollectAndLayOut(_host.World, _items);
     }
 }
