@@ -191,4 +191,20 @@ public class CharacterBehaviorTests
         Assert.Equal(8f, Body.CurrentSpeed);
         Assert.True(Vector3.Dot(Body.Transform.Forward, Vector3.UnitX) > 0.99f);
     }
+
+    [Fact]
+    public void A_stop_throws_both_hands_to_their_reach_then_brings_them_back_to_rest()
+    {
+        (Body._maxArmScale, Body._rotateForwardTime, Body._stretchOutTime, Body._rewindDelay, Body._stretchInTime, Body._rotateInwardTime) = (2f, 0.2f, 0.2f, 0.1f, 0.2f, 0.2f);
+        _arena.Player.StartMoving();
+        _arena.Player.StopMoving();
+        Assert.False(Body.CanMove);
+        Assert.All(Body._armControllers, arm => Assert.True(arm.IsCheckingCollisions));
+        _arena.Host.RunSeconds(0.4f);
+        Assert.All(Body._armControllers, arm => Assert.Equal(3f, arm.Hand.LocalPosition.Z, 1));
+        _arena.Host.RunSeconds(0.6f);
+        Assert.True(Body.CanMove);
+        Assert.All(Body._armControllers, arm => Assert.False(arm.IsCheckingCollisions));
+        for (var i = 0; i < 2; i++) Assert.True(Vector3.Distance(HandPose.Rest.Position(i), Body._armControllers[i].Hand.LocalPosition) < 1e-4f);
+    }
 }
