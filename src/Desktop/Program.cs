@@ -48,7 +48,9 @@ public static class Program
         var exitCode = 0;
         if (options.Headless) new HeadlessHost(world).RunFrames(options.Frames ?? 0);
         else exitCode = new WindowHost(options, startedAt).Run(world);
-        // Settings changed since the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
+        // Quitting destroys the scenes, so events still queued reach their store; settings changed since
+        // the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
+        world.Scenes.UnloadAll();
         world.Prefs.Save();
         return exitCode;
     }

@@ -97,7 +97,8 @@ public sealed class SceneManager
     private (string Name, Action<Scene> Build) Entry(int buildIndex) =>
         _buildList.TryGetValue(buildIndex, out var entry) ? entry : throw new InvalidOperationException($"no scene at build index {buildIndex}");
 
-    private void UnloadAll()
+    /// <summary>Destroys every open scene, as quitting does, so components can keep what they still hold.</summary>
+    public void UnloadAll()
     {
         foreach (var scene in _open) scene.DestroyAll();
         _open.Clear();
