@@ -48,6 +48,16 @@ public sealed class Texture
             for (var x = 0; x < Width; x++) SetPixel(x, y, color);
     }
 
+    /// <summary>Copies all of <paramref name="source"/> in, its bottom-left corner at (<paramref name="x"/>, <paramref name="y"/>): a stamp painted once and laid many times.</summary>
+    public void CopyFrom(Texture source, int x, int y)
+    {
+        Index(x, y);
+        Index(x + source.Width - 1, y + source.Height - 1);
+        var row = source.Width * 4;
+        for (var r = 0; r < source.Height; r++)
+            source._pixels.AsSpan(r * row, row).CopyTo(_pixels.AsSpan(Index(x, y + r)));
+    }
+
     /// <summary>Marks the pixels as changed so that the next frame shows them.</summary>
     public void Apply() => Version++;
 

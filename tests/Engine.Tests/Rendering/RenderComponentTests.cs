@@ -95,6 +95,24 @@ public sealed class RenderComponentTests
         Assert.Throws<ArgumentOutOfRangeException>(() => texture.SetPixel(4, 0, Color.Red));
     }
 
+    [Fact]
+    public void A_stamp_is_copied_in_at_its_corner_and_one_that_overhangs_is_refused_whole()
+    {
+        var stamp = new Texture(2, 2, "Stamp");
+        stamp.Fill(Color.Red);
+        stamp.SetPixel(1, 1, Color.Blue);
+        var texture = new Texture(4, 3, "Floor");
+
+        texture.CopyFrom(stamp, 2, 1);
+
+        Assert.Equal(Color.Red, texture.GetPixel(2, 1));
+        Assert.Equal(Color.Blue, texture.GetPixel(3, 2));
+        Assert.Equal(Color.Clear, texture.GetPixel(1, 1));
+        Assert.Equal(Color.Clear, texture.GetPixel(2, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => texture.CopyFrom(stamp, 3, 0));
+        Assert.Equal(Color.Clear, texture.GetPixel(3, 0));
+    }
+
     [Theory]
     [InlineData(2f, 5f, 1f, -1f, 0f, true)]    // straight down onto the ground
     [InlineData(2f, 5f, 1f, 0f, 1f, false)]    // level: never meets it

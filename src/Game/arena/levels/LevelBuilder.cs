@@ -11,7 +11,8 @@ public static class LevelBuilder
 
     public static LevelManager BuildLevels(ArenaContent content, Transform parent)
     {
-        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => Dressed(BuildLevel(info, content.Food, parent), content.Look)).ToArray();
+        var dresser = new LevelDresser(content.Look);
+        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => dresser.Dress(BuildLevel(info, content.Food, parent))).ToArray();
         var levels = Build(content.Levels);
         return new LevelManager(levels, new ProceduralLevelGenerator(Build(content.Arenas), content.Food.Foods, content.Scene.NegativeFoodProbaRange));
     }
@@ -54,14 +55,6 @@ public static class LevelBuilder
         for (var r = 0; r < info.Floor.Count; r++)
             for (var c = 0; c < info.Floor[r].Length; c++)
                 if (info.Floor[r][c] == LevelInfo.ColumnTile) BuildColumn(floor, info.Size, c, info.Floor.Count - 1 - r);
-        return level;
-    }
-
-    private static LevelData Dressed(LevelData level, ArenaLook look)
-    {
-        RoomDressing.Dress(level.Transform, look.Room);
-        FloorDressing.Dress(level, look);
-        foreach (var column in level.FoodColumns) ColumnDressing.Dress(column, look.Column);
         return level;
     }
 

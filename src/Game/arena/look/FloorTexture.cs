@@ -3,16 +3,29 @@ using Engine;
 
 /// <summary>
 /// Paints a level's whole floor into one texture, so that the floor is one draw: the two tile colours
-/// of the checkerboard that <see cref="Tile.IsMat1At"/> decides, soft joints, and a dark socket round
-/// each food column. Pixel rows run from the south edge, columns from the west edge.
+/// of the checkerboard that <see cref="Tile.IsMat1At"/> decides, soft joints, a dark socket round each
+/// food column, and a shade along the rim. Pixel rows run from the south edge, columns from the west edge.
 /// </summary>
-public static class FloorTexture
+public sealed class FloorTexture
 {
     private const float RimShade = 0.18f;
 
-    public static Texture Paint(LevelData level, FloorLook floor, ColumnLook column)
+    private readonly FloorLook _floor;
+
+    // There are only four kinds of tile, each painted once and laid wherever it goes: the two materials, plain or with a socket.
+    private readonly Texture[] _plain;
+    private readonly Texture[] _socketed;
+
+    public FloorTexture(FloorLook floor, ColumnLook column)
     {
-        var ppt = floor.PixelsPerTile;
+        _floor = floor;
+        _plain = [Stamp(floor.Mat2, floor, null), Stamp(floor.Mat1, floor, null)];
+        _socketed = [Stamp(floor.Mat2, floor, column), Stamp(floor.Mat1, floor, column)];
+    }
+
+    public Texture Paint(LevelData level)
+    {
+        var ppt = _floor.PixelsPerTile;
         var size = level.Size;
         var texture = new Texture(size.X * ppt, size.Y * ppt, $"{level.Name} floor");
         var isColumn = new bool[size.X, size.Y];
@@ -21,22 +34,13 @@ public static class FloorTexture
             var (x, z) = TileAt(size, tile.Transform.Position);
             isColumn[x, z] = true;
         }
-        var unitsPerPixel = (float)LevelData.TileSize / ppt;
         for (var tz = 0; tz < size.Y; tz++)
             for (var tx = 0; tx < size.X; tx++)
             {
-                var tileColor = Tile.IsMat1At(LevelBuilder.TileCentre(size, tx, tz)) ? floor.Mat1 : floor.Mat2;
-                for (var py = 0; py < ppt; py++)
-                    for (var px = 0; px < ppt; px++)
-                    {
-                        // Position inside the tile from its centre, in world units.
-                        var local = (new Vector2(px + 0.5f, py + 0.5f) * unitsPerPixel) - new Vector2(LevelData.TileSize / 2f);
-                        var color = Shade(tileColor, floor, local, unitsPerPixel);
-                        color = UnderRim(color, floor, texture, tx * ppt + px, tz * ppt + py, unitsPerPixel);
-                        if (isColumn[tx, tz]) color = Socket(color, floor, column, local.Length(), unitsPerPixel);
-                        texture.SetPixel(tx * ppt + px, tz * ppt + py, color);
-                    }
+                var mat = Tile.IsMat1At(LevelBuilder.TileCentre(size, tx, tz)) ? 1 : 0;
+                texture.CopyFrom(isColumn[tx, tz] ? _socketed[mat] : _plain[mat], tx * ppt, tz * ppt);
             }
+        ShadeUnderRim(texture, _floor);
         texture.Apply();
         return texture;
     }
@@ -46,28 +50,46 @@ public static class FloorTexture
         (int)MathF.Floor(position.X / LevelData.TileSize + size.X / 2f),
         (int)MathF.Floor(position.Z / LevelData.TileSize + size.Y / 2f));
 
-    /// <summary>A tile lit a little on its north-west side, with a joint along its edges.</summary>
-    private static Color Shade(Color tile, FloorLook floor, Vector2 local, float unitsPerPixel)
+    /// <summary>One tile lit a little on its north-west side, with a joint along its edges and, for a column, its socket.</summary>
+    private static Texture Stamp(Color tile, FloorLook floor, ColumnLook? column)
     {
+        var ppt = floor.PixelsPerTile;
+        var stamp = new Texture(ppt, ppt, "Tile");
+        var unitsPerPixel = (float)LevelData.TileSize / ppt;
         var half = LevelData.TileSize / 2f;
-        var toEdge = half - MathF.Max(MathF.Abs(local.X), MathF.Abs(local.Y));
-        var bevel = 0.035f * (local.Y - local.X) / half;
-        var lit = new Color(tile.R * (1f + bevel), tile.G * (1f + bevel), tile.B * (1f + bevel));
-        var joint = Mathf.Clamp01((floor.JointWidth - toEdge) / unitsPerPixel + 0.5f);
-        return Color.Lerp(lit, floor.Joint, joint);
+        for (var py = 0; py < ppt; py++)
+            for (var px = 0; px < ppt; px++)
+            {
+                // Position inside the tile from its centre, in world units.
+                var local = new Vector2(px + 0.5f, py + 0.5f) * unitsPerPixel - new Vector2(half);
+                var toEdge = half - MathF.Max(MathF.Abs(local.X), MathF.Abs(local.Y));
+                var lit = Scaled(tile, 1f + 0.035f * (local.Y - local.X) / half);
+                var color = Color.Lerp(lit, floor.Joint, Coverage(floor.JointWidth - toEdge, unitsPerPixel));
+                if (column is not null) color = Color.Lerp(color, floor.Socket, Coverage(column.Radius + floor.SocketWidth - local.Length(), unitsPerPixel));
+                stamp.SetPixel(px, py, color);
+            }
+        return stamp;
     }
 
-    /// <summary>The floor darkens a little towards the rim, as if in its shade.</summary>
-    private static Color UnderRim(Color color, FloorLook floor, Texture texture, int x, int y, float unitsPerPixel)
+    /// <summary>The floor darkens towards the rim, as if in its shade; only the strips along the edges change.</summary>
+    private static void ShadeUnderRim(Texture texture, FloorLook floor)
     {
-        var toRim = MathF.Min(MathF.Min(x, texture.Width - 1 - x), MathF.Min(y, texture.Height - 1 - y)) * unitsPerPixel;
-        var shade = 1f - RimShade * MathF.Max(0f, 1f - toRim / floor.RimHeight);
-        return new Color(color.R * shade, color.G * shade, color.B * shade);
+        var unitsPerPixel = (float)LevelData.TileSize / floor.PixelsPerTile;
+        var depth = (int)MathF.Ceiling(floor.RimHeight / unitsPerPixel);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            var fullRow = y < depth || y >= texture.Height - depth;
+            for (var x = 0; x < texture.Width; x++)
+            {
+                if (!fullRow && x == depth) x = texture.Width - depth;
+                var toRim = Math.Min(Math.Min(x, texture.Width - 1 - x), Math.Min(y, texture.Height - 1 - y)) * unitsPerPixel;
+                texture.SetPixel(x, y, Scaled(texture.GetPixel(x, y), 1f - RimShade * MathF.Max(0f, 1f - toRim / floor.RimHeight)));
+            }
+        }
     }
 
-    private static Color Socket(Color around, FloorLook floor, ColumnLook column, float radius, float unitsPerPixel)
-    {
-        var ring = Mathf.Clamp01((column.Radius + floor.SocketWidth - radius) / unitsPerPixel + 0.5f);
-        return Color.Lerp(around, floor.Socket, ring);
-    }
+    /// <summary>How much of a pixel a shape covers, from how far (world units) the pixel's centre lies inside its edge.</summary>
+    private static float Coverage(float inside, float unitsPerPixel) => Mathf.Clamp01(inside / unitsPerPixel + 0.5f);
+
+    private static Color Scaled(Color c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A);
 }
