@@ -30,7 +30,7 @@ internal sealed class RopePass : IDisposable
         {
             if (renderers[i] is not RopeRenderer { Rope: { } rope } ropeRenderer || rope.Positions.Length < 2) continue;
             var mesh = MeshFor(ropeRenderer, rope.Positions.Length);
-            TubeShape.Write(rope.Positions, rope.Radii, ropeRenderer.Sides, mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>());
+            TubeShape.Write(rope.Positions, rope.Radii, ropeRenderer.Sides, mesh.VerticesAs<Vector3>(), mesh.NormalsAs<Vector3>(), ropeRenderer.Transform.LossyScale.Y);
             Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * sizeof(Vector3), 0);
             Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, mesh.VertexCount * sizeof(Vector3), 0);
             var material = ropeRenderer.Material;

@@ -23,7 +23,7 @@ internal static class TubeShape
         return data;
     }
 
-    public static void Write(ReadOnlySpan<Vector3> points, ReadOnlySpan<float> radii, int sides, Span<Vector3> positions, Span<Vector3> normals)
+    public static void Write(ReadOnlySpan<Vector3> points, ReadOnlySpan<float> radii, int sides, Span<Vector3> positions, Span<Vector3> normals, float radiusScale = 1f)
     {
         sides = Math.Max(3, sides);
         var side = Vector3.UnitX;
@@ -35,7 +35,7 @@ internal static class TubeShape
             side = Vector3.Normalize(side);
             // The same handedness as the straight layout: z along, x the side, y = z x x.
             var up = Vector3.Cross(along, side);
-            var radius = p < radii.Length ? radii[p] : 0.1f;
+            var radius = (p < radii.Length ? radii[p] : 0.1f) * radiusScale;
             for (var s = 0; s <= sides; s++)
             {
                 var angle = s * MathF.Tau / sides;

@@ -33,6 +33,7 @@ public sealed class Rope : Component, IFixedUpdate
     public float DefaultRadius { get; set; } = 0.1f;
 
     public ReadOnlySpan<Vector3> Positions => _positions;
+    /// <summary>In the units of the rope's object: under a scaled object the rope is drawn that much thicker.</summary>
     public ReadOnlySpan<float> Radii => _radii;
 
     public void SetRadius(int index, float radius) => _radii[index] = radius;

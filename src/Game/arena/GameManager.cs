@@ -28,8 +28,6 @@ public sealed class GameManager : BaseGameManager
 
     public static GameManager? Instance { get; private set; }
 
-    public CharacterController Player => Players[0];
-
     protected override void Awake() => Instance = this;
 
     public override BaseUIManager GetUIManager() => uiManager;

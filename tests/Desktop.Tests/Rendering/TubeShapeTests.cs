@@ -27,5 +27,9 @@ public class TubeShapeTests
                 Assert.True(Vector3.Dot(normals[v], positions[v] - points[p]) > 0f);
             }
         Assert.Equal((points.Length - 1) * sides * 6, data.Indices.Count);
+
+        // A rope under an object of scale 2 is drawn twice as thick.
+        TubeShape.Write(points, radii, sides, positions, normals, radiusScale: 2f);
+        Assert.Equal(2f * radii[1], Vector3.Distance(points[1], positions[sides + 1]), 3);
     }
 }

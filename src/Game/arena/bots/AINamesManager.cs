@@ -8,8 +8,6 @@ public sealed class AINamesManager : Component
     private List<string> _availableNames = null!;
     private string _randomName = "";
 
-    public string LastName => _randomName;
-
     public void Init() => _availableNames = new List<string>(FakeNames.Length);
 
     public void Reset()

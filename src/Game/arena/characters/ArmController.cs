@@ -17,7 +17,6 @@ public sealed class ArmController : Component
     private CharacterBehavior? _character;
 
     public bool IsCheckingCollisions => _checkForCollisions;
-    public CharacterBehavior? Character => _character;
 
     public void Init(CharacterBehavior character) => _character = character;
 

@@ -28,6 +28,8 @@ public class CharacterBehaviorTests
         Assert.Equal(scale, Body.Transform.LocalScale.Z, 4);
         Assert.Equal(scale, Body.Transform.LocalPosition.Y, 4);
         Assert.Equal(belly, Belly, 4);
+        // The arms keep their thickness in the world however big the body grows.
+        Assert.All(Body._armControllers, arm => Assert.Equal(ArmController.BaseRadius, arm.Rope.Radii[0] * arm.Transform.LossyScale.Y, 4));
     }
 
     [Fact]
