@@ -3,9 +3,10 @@ using Engine;
 
 /// <summary>
 /// A food column's shapes: a cylinder hanging under the tile's top, and the plate the tile shows while
-/// it serves. The top sits a hair above the floor so the two never flicker against each other.
+/// it serves, one shape group shared by every column. The top sits a hair above the floor so the two
+/// never flicker against each other.
 /// </summary>
-public static class ColumnDressing
+public sealed class ColumnDressing
 {
     /// <summary>Serving lifts a column from height 1 to 1.5.</summary>
     public const float ServingLift = 0.5f;
@@ -15,17 +16,26 @@ public static class ColumnDressing
 
     public const string BodyName = "ColumnMesh";
 
-    public static void Dress(Tile tile, ColumnLook look)
+    private readonly ColumnLook _look;
+    private readonly IReadOnlyList<ShapePart> _plate;
+
+    public ColumnDressing(ColumnLook look)
+    {
+        _look = look;
+        var (t, d) = (look.PlateThickness, look.PlateRadius * 2f);
+        _plate =
+        [
+            PropDressing.Part(PrimitiveMesh.Cylinder, look.Plate, new Vector3(0f, TopLift + t / 2f, 0f), new Vector3(d, t / 2f, d)),
+            PropDressing.Part(PrimitiveMesh.Torus, look.PlateRim, new Vector3(0f, TopLift + t, 0f), new Vector3(d * 1.1f, t * 6f, d * 1.1f)),
+        ];
+    }
+
+    public void Dress(Tile tile)
     {
         var top = -Tile.TopBelowPivot + TopLift;
-        var body = new Vector3(look.Radius * 2f, look.Depth / 2f, look.Radius * 2f);
-        Shapes.Add(tile.Transform, BodyName, PrimitiveMesh.Cylinder, look.Color, new Vector3(0f, top - look.Depth / 2f, 0f), body);
-
-        // The plate's shapes hang under the tile's plate object, which the tile shows and hides.
-        var t = look.PlateThickness;
-        var plate = new Vector3(look.PlateRadius * 2f, t / 2f, look.PlateRadius * 2f);
-        Shapes.Add(tile.Plate, "PlateMesh", PrimitiveMesh.Cylinder, look.Plate, new Vector3(0f, TopLift + t / 2f, 0f), plate);
-        var rim = new Vector3(look.PlateRadius * 2.2f, t * 6f, look.PlateRadius * 2.2f);
-        Shapes.Add(tile.Plate, "PlateRim", PrimitiveMesh.Torus, look.PlateRim, new Vector3(0f, TopLift + t, 0f), rim);
+        var body = new Vector3(_look.Radius * 2f, _look.Depth / 2f, _look.Radius * 2f);
+        Shapes.Add(tile.Transform, BodyName, PrimitiveMesh.Cylinder, _look.Color, new Vector3(0f, top - _look.Depth / 2f, 0f), body);
+        // On the tile's plate object, which the tile shows and hides.
+        tile.Plate.GameObject.AddComponent<ShapeGroupRenderer>().Parts = _plate;
     }
 }

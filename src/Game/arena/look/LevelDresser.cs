@@ -6,19 +6,22 @@ public sealed class LevelDresser
     private readonly ArenaLook _look;
     private readonly Texture _ground;
     private readonly FloorTexture _floor;
+    private readonly ColumnDressing _columns;
 
     public LevelDresser(ArenaLook look)
     {
         _look = look;
         _ground = GroundTexture.Paint(look.Room);
         _floor = new FloorTexture(look.Floor, look.Column);
+        _columns = new ColumnDressing(look.Column);
     }
 
     public LevelData Dress(LevelData level)
     {
-        RoomDressing.Dress(level.Transform, _look.Room, _ground);
+        // Drawn in this order: the floor first, so that the ground hidden under it is never shaded.
         FloorDressing.Dress(level, _look, _floor);
-        foreach (var column in level.FoodColumns) ColumnDressing.Dress(column, _look.Column);
+        RoomDressing.Dress(level.Transform, _look.Room, _ground);
+        foreach (var column in level.FoodColumns) _columns.Dress(column);
         return level;
     }
 }

@@ -55,8 +55,8 @@ public class ArenaDressingTests
 
                 tile.Transform.Position = tile.Transform.Position with { Y = Tile.RestHeight + ColumnDressing.ServingLift };
                 tile.Show(true);
-                var plate = tile.Plate.Children[0];
-                Assert.Equal(Top(), plate.Position.Y - plate.LossyScale.Y, 0.001f);
+                var plate = tile.Plate.GameObject.GetComponent<ShapeGroupRenderer>()!.Parts[0].Pose;
+                Assert.Equal(Top(), tile.Plate.Position.Y + plate.Translation.Y - plate.M22, 0.001f);
                 Assert.Equal(ColumnDressing.ServingLift, Top(), 0.03f);
                 Assert.True(body.Position.Y - body.LossyScale.Y < 0f, $"{level.Name}: a serving column shows its bottom");
             }
