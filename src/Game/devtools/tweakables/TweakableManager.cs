@@ -9,8 +9,9 @@ namespace Core;
 /// </summary>
 public sealed partial class TweakableManager : Component, IUpdate
 {
-    public GameObject UIContainer = null!;
-    public TweakableDisplayer UITemplate = null!;
+    /// <summary>Parent of the rows; none until <see cref="BuildView"/> made the list (a build without the admin screen).</summary>
+    public GameObject? UIContainer;
+    public TweakableDisplayer? UITemplate;
 
     public static TweakableManager? inst;
 
@@ -53,6 +54,11 @@ public sealed partial class TweakableManager : Component, IUpdate
     public void AddBehaviour(Component behaviour)
     {
         if (_fieldDisplayerDict.ContainsKey(behaviour)) return;
+        if (UIContainer is null)
+        {
+            World.Log.Warning("[TweakableManager] no list to show the fields of " + behaviour.Name + " in");
+            return;
+        }
         var marked = MarkedFields(behaviour.GetType());
         while (_uiPool.Count < marked.Length) InstantiateNewUi();
         var rows = new Dictionary<CustomFieldInfo, TweakableDisplayer>();
@@ -85,6 +91,7 @@ public sealed partial class TweakableManager : Component, IUpdate
 
     public void InstantiateNewUi()
     {
+        if (UIContainer is null || UITemplate is null) throw new InvalidOperationException("the tweakable list is not built");
         var row = World.Instantiate(UITemplate.GameObject, UIContainer.Transform).GetComponent<TweakableDisplayer>()!;
         row.GameObject.SetActive(false);
         row.toggleButton.Button.OnClick.AddListener(row.toggleButton.Toggle);
@@ -101,7 +108,7 @@ public sealed partial class TweakableManager : Component, IUpdate
 
     private bool IsContainerVisible()
     {
-        if (!UIContainer.ActiveInHierarchy) return false;
+        if (UIContainer is not { ActiveInHierarchy: true }) return false;
         for (var t = UIContainer.Transform; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Alpha: <= 0f }) return false;
         return true;

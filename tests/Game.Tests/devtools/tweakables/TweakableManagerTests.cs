@@ -36,8 +36,8 @@ public class TweakableManagerTests
         _game.World.Destroy(tuned.GameObject);
         _game.Host.RunFrame();
         Assert.Equal(7, _game.Manager.PooledRows);
-        Assert.All(_game.Manager.UIContainer.Transform.Children, row => Assert.False(row.GameObject.ActiveSelf));
-        Assert.All(_game.Manager.UIContainer.Transform.Children, row => Assert.Equal(0, row.GameObject.GetComponent<TweakableDisplayer>()!.applyButton.OnClick.ListenerCount));
+        Assert.All(_game.Manager.UIContainer!.Transform.Children, row => Assert.False(row.GameObject.ActiveSelf));
+        Assert.All(_game.Manager.UIContainer!.Transform.Children, row => Assert.Equal(0, row.GameObject.GetComponent<TweakableDisplayer>()!.applyButton.OnClick.ListenerCount));
 
         _game.Place<Tuned>("Again");
         Assert.Equal(7, _game.RowObjects);

@@ -74,5 +74,5 @@ internal sealed class TweakableWorld
     public TweakableDisplayer Row(Component behaviour, string field) =>
         Manager.RowsOf(behaviour)!.Single(pair => pair.Key.Field.Name == field).Value;
 
-    public int RowObjects => Manager.UIContainer.Transform.ChildCount;
+    public int RowObjects => Manager.UIContainer!.Transform.ChildCount;
 }
