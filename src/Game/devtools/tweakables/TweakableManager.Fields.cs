@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using Engine;
 
@@ -81,18 +82,13 @@ public sealed partial class TweakableManager
         Refresh(behaviour, info, row);
     }
 
-    private static void Step(TweakableDisplayer row, int delta)
+    /// <summary>Plus and minus move the input by the delta, counting from 0 when it holds no number.</summary>
+    private static void Step<T>(TweakableDisplayer row, T delta) where T : INumber<T>
     {
-        int Current() => int.TryParse(row.inputField.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0;
-        row.addButton.OnClick.AddListener(() => row.inputField.Value = (Current() + delta).ToString(CultureInfo.InvariantCulture));
-        row.substractButton.OnClick.AddListener(() => row.inputField.Value = (Current() - delta).ToString(CultureInfo.InvariantCulture));
-    }
-
-    private static void Step(TweakableDisplayer row, float delta)
-    {
-        float Current() => float.TryParse(row.inputField.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
-        row.addButton.OnClick.AddListener(() => row.inputField.Value = (Current() + delta).ToString(CultureInfo.InvariantCulture));
-        row.substractButton.OnClick.AddListener(() => row.inputField.Value = (Current() - delta).ToString(CultureInfo.InvariantCulture));
+        var inv = CultureInfo.InvariantCulture;
+        T Current() => T.TryParse(row.inputField.Value, NumberStyles.Float, inv, out var v) ? v : T.Zero;
+        row.addButton.OnClick.AddListener(() => row.inputField.Value = (Current() + delta).ToString(null, inv));
+        row.substractButton.OnClick.AddListener(() => row.inputField.Value = (Current() - delta).ToString(null, inv));
     }
 
     /// <summary>Writes the row's input into the field; a text the field's type refuses is logged and changes nothing.</summary>
