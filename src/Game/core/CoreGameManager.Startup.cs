@@ -22,7 +22,7 @@ public sealed partial class CoreGameManager
         _options = ExistingOptions() ?? Options.CreateAndInit(GameOptions);
         _optionsWorld = World;
         RandomGenerator = CreateRandomGenerator();
-        _criticalFramerateEventSender = new CriticalFramerateEventSenderImpl();
+        _criticalFramerateEventSender = new CriticalFramerateEventSenderImpl(World.Time, World.Log);
         SaveManager.Init(this);
         CurveManager.Init();
         CullingManager.Init(this, -1);

@@ -1,9 +1,17 @@
 namespace ScriptsCore.Tools;
 
-/// <summary>The soft and hard currency wallet.</summary>
+/// <summary>The soft and hard currency wallet: amounts are whole, spends are reported.</summary>
 public interface CurrencyManager
 {
-    float GetSoftCurrency();
+    int GetSoftCurrency();
 
-    float GetHardCurrency();
+    void GainSoftCurrency(int currencyChange);
+
+    void SpendSoftCurrency(int currencyChange, string? reason);
+
+    int GetHardCurrency();
+
+    void GainHardCurrency(int currencyChange);
+
+    void SpendHardCurrency(int currencyChange, string? reason);
 }

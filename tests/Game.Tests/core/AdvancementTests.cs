@@ -16,16 +16,18 @@ public class AdvancementTests
     }
 
     [Fact]
-    public void Progress_is_followed_with_the_default_milestones_when_none_are_given()
+    public void Progress_is_followed_with_the_default_milestones_and_starts_over_at_each_new_game()
     {
         var game = new HubWorld().Loaded();
+        var passed = new List<(AdvancementMetric, float, float)>();
         game.Hub.SetupAdvancementStrategy(AdvancementMetric.Progress, null, 0f);
+        game.Hub.AdvancementEventManager.OnMetricStepPassed += (metric, milestone, value) => passed.Add((metric, milestone, value));
+
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0.3f);
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.Score, 12f);
+        game.Hub.OnNewGame();
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0.3f);
 
-        var advancement = (AdvancementEventManagerImpl)game.Hub.AdvancementEventManager;
-        Assert.Equal(AdvancementConstant.DEFAULT_PROGRESS_ADVANCEMENT_STRATEGY, advancement.Milestones);
-        Assert.Equal(AdvancementConstant.DEFAULT_PROGRESS_STEP, advancement.MilestoneStep);
-        Assert.Equal([0.3f], advancement.MetricValues);
+        Assert.Equal([(AdvancementMetric.Progress, 0.2f, 0.3f), (AdvancementMetric.Progress, 0.2f, 0.3f)], passed);
     }
 }
