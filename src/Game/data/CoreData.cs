@@ -46,7 +46,7 @@ public sealed partial class CoreData : Component
     {
         _game = game_;
         _intance = this;
-        var poolParent = rootSpecialEffects?.Transform ?? Transform;
+        var poolParent = (game_?.EffectManager?.objAllFXPools ?? rootSpecialEffects)?.Transform ?? Transform;
         foreach (var infos in allSFXInfos) infos.Init(poolParent);
         foreach (var infos in allSoundInfos) infos.CreatePlayers(Transform);
         CheckIntegrity();

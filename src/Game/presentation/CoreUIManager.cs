@@ -5,6 +5,12 @@ namespace Core;
 /// <summary>The hub's screens service: which screen shows, forwarded to the game's HUD manager.</summary>
 public sealed class CoreUIManager : Component
 {
+    /// <summary>Parent of the screen-space effects.</summary>
+    public Transform? rootAllUIEffects;
+
+    /// <summary>The interactive canvas; screen-space effects are anchored to it.</summary>
+    public Engine.Ui.Canvas? canvasInteractive;
+
     public bool IsShowingDeathScreen;
     public bool IsShowingStartScreen;
     public bool IsShowingPopUp;

@@ -31,9 +31,11 @@ public static class GameScenes
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
-        new CoreData().LoadContent(world.Content);
+        var catalogue = new CoreData();
+        catalogue.LoadContent(world.Content);
+        var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, isDevelopment, startLevel,
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, isDevelopment, startLevel,
             gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters))));
     }
 
@@ -62,7 +64,7 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, bool isDevelopment, int? startLevel,
+    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, bool isDevelopment, int? startLevel,
         Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
@@ -71,6 +73,7 @@ public static class GameScenes
         var coreData = Service<CoreData>("CoreData");
         coreData.LoadContent(scene.World.Content);
         if (isDevelopment) coreData.optionsTemplate!.isRelease = false;
+        EffectBuilder.Build(coreData, effects, root.Transform);
         var curves = Service<CurveManager>("CurveManager");
         CurveNames.Apply(curves, content.Curves);
         var time = Service<TimeManager>("TimeManager");
@@ -96,6 +99,7 @@ public static class GameScenes
         hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;
         scene.World.Audio.Mixer.MasterParameter = content.MixerParameter;
         hub.EffectManager = Service<SpecialEffectManager>("SpecialEffectManager");
+        hub.EffectManager.objAllFXPools = new GameObject("EffectPools", hub.EffectManager.Transform);
         hub.CullingManager = Service<CullingManager>("CullingManager");
         hub.TweakableManager = Service<TweakableManager>("TweakableManager");
         hub._fpsManager = Service<FpsManagerBehavior>("FpsManager");
