@@ -20,6 +20,7 @@ public sealed class AdvancementEventManagerImpl : AdvancementEventManager
 
     public void Init(AdvancementMetric metricToFollow, float[] metricMilestones, float milestoneStep)
     {
+        _init = false;
         _metricToFollow = metricToFollow;
         _milestones = Precondition.CheckNotNull(metricMilestones);
         _milestoneStep = milestoneStep;

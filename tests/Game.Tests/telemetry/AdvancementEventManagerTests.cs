@@ -75,6 +75,8 @@ public sealed class AdvancementEventManagerTests
     public void A_bad_setup_fails_and_leaves_the_manager_uninitialised(float[] milestones, float step, Type error, string? message)
     {
         var manager = new AdvancementEventManagerImpl();
+        // Even one that was set up well before.
+        manager.Init(AdvancementMetric.Score, Score, 1f);
         var thrown = Assert.Throws(error, () => manager.Init(AdvancementMetric.Score, milestones, step));
         if (message is not null) Assert.Equal(message, thrown.Message);
         Assert.False(manager.IsInit());
