@@ -7,7 +7,7 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// One frame of the window: the world through the main camera (lit meshes and ropes, blob shadows, see-through
-/// meshes, particles, then world texts), then the screen layers in the order they were added, then an
+/// meshes, sprites, particles, then world texts), then the screen layers in the order they were added, then an
 /// optional capture to a PNG.
 /// </summary>
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
@@ -19,6 +19,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly RopePass _ropes;
     private readonly ShadowPass _shadows;
     private readonly ParticlePass _particles;
+    private readonly SpritePass _sprites;
     private readonly WorldTextPass _texts;
 
     public SceneDrawer(UiFont font)
@@ -28,6 +29,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _ropes = new RopePass(_shader, _textures);
         _shadows = new ShadowPass(_textures, dot);
         _particles = new ParticlePass(_textures, dot);
+        _sprites = new SpritePass(_textures);
         _texts = new WorldTextPass(font);
     }
 
@@ -77,6 +79,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _ropes.Draw(rendering);
         _shadows.Draw(rendering);
         _renderers.Draw(rendering, transparent: true);
+        _sprites.Draw(rendering);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

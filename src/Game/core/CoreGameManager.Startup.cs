@@ -34,7 +34,7 @@ public sealed partial class CoreGameManager
         TutoManager.Init(this);
         CoreData.Init(this);
         EffectManager.Init(this);
-        TransitionManager.Instance = TransitionManager;
+        TransitionManager.Init(this);
         _fpsManager.Init();
         InputManager.Init(this);
         UIManager.Init(this);

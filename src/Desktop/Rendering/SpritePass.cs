@@ -1,0 +1,35 @@
+using Engine;
+
+namespace Desktop.Rendering;
+
+/// <summary>The sprite renderers as flat quads in their objects' planes, lowest sorting order first.</summary>
+internal sealed class SpritePass
+{
+    private static readonly Comparison<SpriteRenderer> ByOrder = (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
+
+    private readonly TextureCache _textures;
+    private readonly List<SpriteRenderer> _sprites = [];
+
+    public SpritePass(TextureCache textures) => _textures = textures;
+
+    public void Draw(RenderWorld rendering)
+    {
+        _sprites.Clear();
+        var renderers = rendering.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i] is SpriteRenderer sprite) _sprites.Add(sprite);
+        if (_sprites.Count == 0) return;
+        _sprites.Sort(ByOrder);
+        Billboards.Begin();
+        foreach (var sprite in _sprites)
+        {
+            var transform = sprite.Transform;
+            var scale = transform.LossyScale;
+            var right = transform.Right * (sprite.Size.X * scale.X / 2f);
+            var up = transform.Up * (sprite.Size.Y * scale.Y / 2f);
+            var texture = sprite.Sprite is { } picture ? _textures.Get(picture) : _textures.White;
+            Billboards.Quad(texture, transform.Position, right, up, sprite.Color.ToRaylib());
+        }
+        Billboards.End();
+    }
+}
