@@ -5,7 +5,7 @@ using ScriptsCore.Tools;
 namespace CustomGame;
 
 /// <summary>The arena game's rules, driven by the hub: which characters play a level and what each frame does with them.</summary>
-public sealed class GameManager : BaseGameManager
+public sealed partial class GameManager : BaseGameManager
 {
     public const int NbMaxLevel = 10;
 
@@ -15,6 +15,7 @@ public sealed class GameManager : BaseGameManager
     public UIManager uiManager = null!;
     public MyCamera cam = null!;
     public LevelManager LevelManager = null!;
+    public RankingManager RankingManager = null!;
     public PropsManager PropsManager = null!;
     public AINamesManager AiNamesManager = null!;
 
@@ -41,6 +42,7 @@ public sealed class GameManager : BaseGameManager
         yield return base.coroutineLoadAtStart(gameCore_);
         Instance = this;
         LevelManager.Init(new CoreLevelHub(gameCore_));
+        RankingManager.Init(this);
         foreach (var player in Players) player.Init(this);
         // One array per level size, made now, so that a new level allocates nothing.
         _playersInGameBySize = new CharacterController[Players.Length + 1][];
@@ -55,6 +57,7 @@ public sealed class GameManager : BaseGameManager
     public override IEnumerator ctrn_NewGame()
     {
         GameCore!.GameMode = "normal";
+        _nbPointsPrecise = 0f;
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0f);
         uiManager.Reset();
         _countDownOver = false;
@@ -70,17 +73,11 @@ public sealed class GameManager : BaseGameManager
             if (i < _nbPlayers) Players[i].Reset();
         }
         for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(false);
+        RankingManager.Reset();
         GameCore.cam.Reset();
+        TimerValue = _levelTime;
         GameCore.UIManager.ShowStartScreen();
         yield break;
-    }
-
-    public override void OnRealGameStarts() => OnEndCountdown();
-
-    private void OnEndCountdown()
-    {
-        _countDownOver = true;
-        for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(true);
     }
 
     public override void DoUpdate()
@@ -90,7 +87,11 @@ public sealed class GameManager : BaseGameManager
         {
             PlayersInGame[0].DoUpdate();
             if (_countDownOver)
+            {
+                if (GameCore.RealLevel > 1) RunTimer();
                 for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].DoUpdate();
+            }
+            if (GameCore.LevelProgression >= 1f) GameCore.CompletedLevel();
         }
         cam.DoUpdate();
     }

@@ -35,6 +35,22 @@ public sealed class CoreUIManager : Component
         return _game.uiManagerSpecific.ShowStartScreen();
     }
 
+    public void OnChangedNbPoints() { }
+
+    /// <summary>The level has ended; the end screen stays up until <see cref="HideDeathScreen"/>.</summary>
+    public void ShowDeathScreen(bool isSuccess)
+    {
+        if (IsShowingDeathScreen) return;
+        IsShowingDeathScreen = true;
+    }
+
+    public void HideDeathScreen()
+    {
+        if (!IsShowingDeathScreen) return;
+        IsShowingDeathScreen = false;
+        _game.uiManagerSpecific.HideDeathScreen();
+    }
+
     public void OnClickPlay_TitleScreen()
     {
         if (!IsShowingStartScreen) return;

@@ -9,7 +9,7 @@ namespace Scenes;
 /// </summary>
 public static class ArenaScene
 {
-    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters)
+    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, ArenaHudContent hud)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
@@ -22,6 +22,9 @@ public static class ArenaScene
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
+        manager._levelTime = hud.Flow.LevelTime;
+        var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
+        manager.RankingManager = RankingBuilder.Build(canvas.Transform, root, arenaRoot, hud.Ranking, manager.Players.Length);
         manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
         manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
         return manager;

@@ -30,13 +30,14 @@ public static class GameScenes
         var arena = ArenaContent.Load(world.Content);
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
+        var hud = ArenaHudContent.Load(world.Content);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         var catalogue = new CoreData();
         catalogue.LoadContent(world.Content);
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, isDevelopment, startLevel,
-            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters))));
+            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, hud))));
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>

@@ -33,6 +33,7 @@ public static class CharacterBuilder
             CharacterController brain = i == 0 ? copy.AddComponent<PlayerController>() : copy.AddComponent<CharacterController>();
             brain.CharacterBehavior = body;
             brain.IsPlayer = i == 0;
+            brain.FontAsset = new FontAsset(slot.Color);
             (brain._bumpHeight, brain._bumpDuration, brain._bumpDistance) = (content.Brain.BumpHeight, content.Brain.BumpDuration, content.Brain.BumpDistance);
             if (brain is PlayerController player) player._allowFastInput = content.Brain.AllowFastInput;
             characters[i] = brain;

@@ -18,6 +18,9 @@ public class CharacterController : Component
 
     public string FakeName = "";
 
+    /// <summary>The lettering of this character's lines on the rankings.</summary>
+    public FontAsset FontAsset = FontAsset.Plain;
+
     public float _bumpHeight = 1f;
     public float _bumpDuration = 0.5f;
     public float _bumpDistance = 1f;

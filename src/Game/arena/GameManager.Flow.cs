@@ -1,0 +1,110 @@
+using System.Collections;
+using Engine;
+
+namespace CustomGame;
+
+/// <summary>The life of a level after the start screen: the countdown, the timer and what ends the level.</summary>
+public sealed partial class GameManager
+{
+    public const float CountDownStepSecs = 1f;
+    public const float CountDownGoSecs = 0.5f;
+
+    /// <summary>Places from the top that win when the timer runs out.</summary>
+    public const int WinningPlaces = 3;
+
+    /// <summary>Length of the level timer, in seconds of game time.</summary>
+    public float _levelTime = 60f;
+
+    private float _timerValue;
+    private static readonly WaitForSeconds CountDownStep = new(CountDownStepSecs);
+    private static readonly WaitForSeconds CountDownGo = new(CountDownGoSecs);
+
+    /// <summary>Time left in the level; setting it shows it, floored at 0.</summary>
+    public float TimerValue
+    {
+        get => _timerValue;
+        private set
+        {
+            _timerValue = value;
+            uiManager.UpdateTimerTxt(MathF.Max(0f, value));
+        }
+    }
+
+    /// <summary>Whether the countdown has ended (or was skipped) and the level's rules run.</summary>
+    public bool IsCountDownOver => _countDownOver;
+
+    /// <summary>The tutorial level has no countdown: play starts at once.</summary>
+    public override void OnRealGameStarts()
+    {
+        if (GameCore!.RealLevel == 1) OnEndCountdown();
+        else StartRoutine(StartCountDown());
+    }
+
+    /// <summary>The player can already walk during it; the bots stay hidden and the timer waits.</summary>
+    private IEnumerator StartCountDown()
+    {
+        uiManager.ShowCountDown(true);
+        for (var step = 3; step > 0; step--)
+        {
+            uiManager.UpdateCountDown(step);
+            yield return CountDownStep;
+        }
+        uiManager.UpdateCountDown(0);
+        yield return CountDownGo;
+        OnEndCountdown();
+    }
+
+    private void OnEndCountdown()
+    {
+        if (GameCore!.RealLevel > 1)
+        {
+            RankingManager.ShowRanking(true);
+            uiManager.ShowTimer(true);
+            uiManager.ShowCountDown(false);
+        }
+        else
+        {
+            uiManager.ShowFirstLevelTuto(true);
+        }
+        _countDownOver = true;
+        for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(true);
+    }
+
+    private void RunTimer()
+    {
+        TimerValue -= World.Time.DeltaTime;
+        if (TimerValue <= 0f) CheckWin();
+    }
+
+    /// <summary>The timer ran out: among the best three wins, and so does a fourth place level with the third.</summary>
+    private void CheckWin()
+    {
+        var ranked = RankingManager.GetRankedPlayers();
+        var player = PlayersInGame[0];
+        var place = ranked.IndexOf(player);
+        var tiesThird = ranked.Count > WinningPlaces && place == WinningPlaces && player.Score == ranked[WinningPlaces - 1].Score;
+        if (place < WinningPlaces || tiesThird) GameCore!.CompletedLevel();
+        else GameCore!.FailedLevel();
+    }
+
+    /// <summary>The hub has already moved the level counter on, so level 2 won shows the final ranking and level 1 does not.</summary>
+    public override void CompletedLevel()
+    {
+        if (GameCore!.RealLevel > 2) RankingManager.ShowFinalRanking(true);
+        EndLevel(isSuccess: true);
+    }
+
+    public override void FailedLevel()
+    {
+        RankingManager.ShowFinalRanking(true);
+        EndLevel(isSuccess: false);
+    }
+
+    private void EndLevel(bool isSuccess)
+    {
+        RankingManager.ShowRanking(false);
+        uiManager.ShowTimer(false);
+        uiManager.ShowFirstLevelTuto(false);
+        GameCore!.UIManager.ShowDeathScreen(isSuccess);
+    }
+}

@@ -1,0 +1,10 @@
+using Engine;
+
+/// <summary>
+/// The lettering a character's name is written in on the rankings. The window draws one typeface, so
+/// what sets one character's lettering apart from another's is its colour.
+/// </summary>
+public sealed record FontAsset(Color Color)
+{
+    public static readonly FontAsset Plain = new(Color.White);
+}

@@ -1,0 +1,125 @@
+using CustomGame;
+using Engine;
+
+/// <summary>
+/// Keeps the level's characters in order of score and shows it: a live list of the three best and the
+/// player during play, with a crown on the leader's head, and a final list with medals at the end.
+/// </summary>
+public sealed class RankingManager : Component
+{
+    public const float PanelTweenSecs = 0.3f;
+    public const float PanelHiddenScale = 0.1f;
+
+    public GameObject _rankingObj = null!;
+    public RankingSpot[] _uiRanks = [];
+    public GameObject _finalRankinObj = null!;
+    public RankingSpot[] _uiFinalRanks = [];
+    public GameObject _firstPlayerCrown = null!;
+    public float _crownYOffset;
+
+    private List<CharacterController> _rankedPlayers = null!;
+    private Dictionary<CharacterController, RankingSpot> _spotsByPlayers = null!;
+    private GameManager _game = null!;
+    private CharacterController? _previousFirstPlayer;
+    private Action? _hideFinalPanel;
+
+    /// <summary>The leader the crown sits on; none since the last reset until someone scores.</summary>
+    public CharacterController? CrownedPlayer => _previousFirstPlayer;
+
+    public void Init(GameManager gameManager)
+    {
+        _game = gameManager;
+        _rankedPlayers = new List<CharacterController>(_uiRanks.Length);
+        _spotsByPlayers = new Dictionary<CharacterController, RankingSpot>(_uiRanks.Length);
+        _hideFinalPanel = () => _finalRankinObj.SetActive(false);
+    }
+
+    public void Reset()
+    {
+        _previousFirstPlayer = null;
+        _firstPlayerCrown.SetActive(false);
+        ShowFinalRanking(false);
+        _rankedPlayers.Clear();
+        _rankedPlayers.AddRange(_game.PlayersInGame);
+        _spotsByPlayers.Clear();
+        for (var i = 0; i < _rankedPlayers.Count; i++)
+        {
+            var character = _rankedPlayers[i];
+            var spot = _uiRanks[i];
+            _spotsByPlayers[character] = spot;
+            spot.GameObject.SetActive(true);
+            spot.Reset(i + 1, character.IsPlayer, character.FontAsset, character.FakeName);
+        }
+        for (var i = _rankedPlayers.Count; i < _uiRanks.Length; i++) _uiRanks[i].GameObject.SetActive(false);
+    }
+
+    public void ShowRanking(bool show) => _rankingObj.SetActive(show);
+
+    /// <summary>After a food was eaten: reorders, refreshes the live lines and moves the crown to a new leader.</summary>
+    public void RecomputeRanking()
+    {
+        SortByScore(_rankedPlayers);
+        for (var i = 0; i < _rankedPlayers.Count; i++)
+        {
+            var character = _rankedPlayers[i];
+            _spotsByPlayers[character].UpdateScore(i + 1, character.Score, character.IsAlive, character.FakeName);
+        }
+        var first = _rankedPlayers[0];
+        if (first == _previousFirstPlayer) return;
+        _previousFirstPlayer = first;
+        _firstPlayerCrown.SetActive(true);
+        var crown = _firstPlayerCrown.Transform;
+        crown.SetParent(first.CharacterBehavior.RiggedHeadTransform, worldPositionStays: false);
+        crown.LocalPosition = System.Numerics.Vector3.Zero;
+        crown.LocalRotation = System.Numerics.Quaternion.Identity;
+        crown.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    public void ShowFinalRanking(bool show)
+    {
+        var panel = _finalRankinObj.Transform;
+        panel.KillTweens();
+        if (show)
+        {
+            SetFinalRanking();
+            _finalRankinObj.SetActive(true);
+            panel.LocalScale = new System.Numerics.Vector3(PanelHiddenScale);
+            panel.TweenScale(1f, PanelTweenSecs);
+        }
+        else
+        {
+            panel.TweenScale(PanelHiddenScale, PanelTweenSecs).OnComplete(_hideFinalPanel!);
+        }
+    }
+
+    /// <summary>A new list, best first; equal scores keep their last order. The ranking itself is left as it was.</summary>
+    public List<CharacterController> GetRankedPlayers()
+    {
+        var ranked = new List<CharacterController>(_rankedPlayers);
+        SortByScore(ranked);
+        return ranked;
+    }
+
+    private void SetFinalRanking()
+    {
+        SortByScore(_rankedPlayers);
+        for (var i = 0; i < _rankedPlayers.Count; i++)
+        {
+            var character = _rankedPlayers[i];
+            _uiFinalRanks[i].SetFinalRankSpot(i + 1, character.Score, character.IsPlayer, character.FontAsset, character.FakeName);
+        }
+        for (var i = _rankedPlayers.Count; i < _uiFinalRanks.Length; i++) _uiFinalRanks[i].GameObject.SetActive(false);
+    }
+
+    /// <summary>Insertion sort: stable, in place and without allocating, which suits a handful of characters.</summary>
+    private static void SortByScore(List<CharacterController> players)
+    {
+        for (var i = 1; i < players.Count; i++)
+        {
+            var moving = players[i];
+            var j = i - 1;
+            for (; j >= 0 && players[j].Score < moving.Score; j--) players[j + 1] = players[j];
+            players[j + 1] = moving;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using CustomGame;
+using Engine;
+using Engine.Ui;
+
+namespace Scenes;
+
+/// <summary>
+/// The arena HUD's canvas, made at load: the timer at the top, the big digits of the last seconds and the
+/// countdown in the middle, the first level's hint at the bottom. Everything starts hidden.
+/// </summary>
+public static class ArenaHudBuilder
+{
+    public const int SortOrder = 10;
+
+    public static Canvas Build(Scene scene, UIManager hud, LevelFlowContent flow)
+    {
+        var canvas = UiFactory.Canvas(scene, "ArenaHUD", SortOrder);
+        var root = canvas.Transform;
+
+        var timer = UiFactory.Panel(root, "Timer", new Vector2(300f, 110f), UiFactory.PanelColor, 30f);
+        Place(timer.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
+        hud._timerObj = Hidden(timer.GameObject);
+        hud._timerTxt = Big(timer.Transform, "TimerText", 72f, flow.TimerColor);
+        hud._lastSecondsColor = flow.LastSecondsColor;
+        hud.PrepareTimerTexts(flow.LevelTime);
+
+        var lastSeconds = UiFactory.Element(root, "LastSeconds", new Vector2(500f, 420f));
+        hud._lastSecondsObj = Hidden(lastSeconds.GameObject);
+        hud._lastSecondsTxt = Big(lastSeconds.Transform, "LastSecondsText", 340f, flow.LastSecondsColor);
+
+        var countDown = UiFactory.Element(root, "CountDown", new Vector2(700f, 420f));
+        hud._countDownObj = Hidden(countDown.GameObject);
+        hud._countDownTxt = Big(countDown.Transform, "CountDownText", 280f, flow.CountDownColor);
+
+        var hint = UiFactory.Panel(root, "FirstLevelTuto", new Vector2(920f, 150f), UiFactory.PanelColor, 40f);
+        Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 300f));
+        hud._firstLevelTutoObj = Hidden(hint.GameObject);
+        UiFactory.Label(hint.Transform, "HintText", flow.FirstLevelHint, 46f, Color.White);
+        return canvas;
+    }
+
+    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+    }
+
+    private static Text Big(Transform parent, string name, float fontSize, Color color)
+    {
+        var text = UiFactory.Label(parent, name, "", fontSize, color);
+        text.WordWrap = false;
+        return text;
+    }
+
+    private static GameObject Hidden(GameObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Game.Tests.core;
+
+namespace Game.Tests.Arena.Flow;
+
+[Collection(HubCollection.Name)]
+public class CountDownTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)] // the waits are in game time: a slowed game counts down more slowly
+    public void A_timed_level_counts_3_2_1_GO_in_game_time_then_shows_the_bots_the_timer_and_the_ranking(float timeScale)
+    {
+        var flow = new FlowWorld(level: 2).Playing();
+        var time = flow.Arena.World.Time;
+        time.TimeScale = timeScale;
+        var changes = new List<(string Text, float At)> { (flow.Hud._countDownTxt.Value, 0f) };
+        var gameTime = 0f;
+        while (!flow.Game.IsCountDownOver && gameTime < 5f)
+        {
+            Assert.All(flow.InGame.Skip(1), bot => Assert.False(bot.GameObject.ActiveSelf));
+            Assert.Equal(FlowWorld.LevelTime, flow.Game.TimerValue);
+            flow.Host.RunFrame();
+            gameTime += time.DeltaTime;
+            if (flow.Hud._countDownTxt.Value != changes[^1].Text) changes.Add((flow.Hud._countDownTxt.Value, gameTime));
+        }
+
+        Assert.Equal(["3", "2", "1", "GO"], changes.Select(c => c.Text));
+        var step = time.DeltaTime;
+        Assert.All(changes.Zip(new[] { 0f, 1f, 2f, 3f }), c => Assert.InRange(c.First.At, c.Second - 1e-3f, c.Second + step * 1.01f));
+        Assert.InRange(gameTime, 3.5f - 1e-3f, 3.5f + step * 1.01f);
+        Assert.All(flow.InGame.Skip(1), bot => Assert.True(bot.GameObject.ActiveSelf));
+        Assert.True(flow.Hud._timerObj.ActiveSelf);
+        Assert.True(flow.Ranking._rankingObj.ActiveSelf);
+        flow.Host.RunSeconds(0.3f / timeScale);
+        Assert.False(flow.Hud._countDownObj.ActiveSelf);
+        Assert.False(flow.Hud._firstLevelTutoObj.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_player_walks_during_the_countdown()
+    {
+        var flow = new FlowWorld(level: 2).Playing();
+        var spawn = flow.Arena.PlayerPosition;
+
+        flow.Arena.PressAndDrag(new Vector2(150f, 0f), frames: 60);
+
+        Assert.False(flow.Game.IsCountDownOver);
+        Assert.True(flow.Arena.PlayerPosition.X - spawn.X > 1f, $"walked {flow.Arena.PlayerPosition - spawn}");
+    }
+
+    [Fact]
+    public void The_tutorial_level_starts_at_once_with_its_hint_and_no_timer_or_ranking()
+    {
+        var flow = new FlowWorld(level: 1).Playing();
+
+        Assert.True(flow.Game.IsCountDownOver);
+        Assert.True(flow.Hud._firstLevelTutoObj.ActiveSelf);
+        Assert.False(flow.Hud._countDownObj.ActiveSelf);
+        flow.Host.RunSeconds(FlowWorld.LevelTime + 1f);
+        Assert.Equal(FlowWorld.LevelTime, flow.Game.TimerValue);
+        Assert.False(flow.Hud._timerObj.ActiveSelf);
+        Assert.False(flow.Ranking._rankingObj.ActiveSelf);
+        Assert.False(flow.IsEnded);
+    }
+}

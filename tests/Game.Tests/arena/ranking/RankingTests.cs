@@ -1,0 +1,108 @@
+using Game.Tests.Arena.Flow;
+using Game.Tests.core;
+
+namespace Game.Tests.Arena.Ranking;
+
+[Collection(HubCollection.Name)]
+public class RankingTests
+{
+    /// <summary>Level 6 has the player and five bots.</summary>
+    private static FlowWorld SixCharacters() => new FlowWorld(level: 6).PastCountDown();
+
+    private static string[] Order(FlowWorld flow, IEnumerable<CharacterController> ranked) =>
+        [.. ranked.Select(c => Array.IndexOf(flow.InGame, c).ToString(System.Globalization.CultureInfo.InvariantCulture))];
+
+    [Fact]
+    public void Equal_scores_keep_the_order_they_had_and_asking_for_it_changes_nothing()
+    {
+        var flow = SixCharacters();
+        Assert.Equal(["0", "1", "2", "3", "4", "5"], Order(flow, flow.Ranking.GetRankedPlayers())); // the level's order at first
+
+        flow.Weigh(0, 3, 0, 5, 3, 0);
+        flow.Ranking.RecomputeRanking();
+        Assert.Equal(["3", "1", "4", "0", "2", "5"], Order(flow, flow.Ranking.GetRankedPlayers()));
+
+        flow.Weigh(5, 5, 5, 5, 5, 5); // all level: nobody overtakes
+        Assert.Equal(["3", "1", "4", "0", "2", "5"], Order(flow, flow.Ranking.GetRankedPlayers()));
+        var shown = flow.Ranking._uiRanks.Select(s => s._rankTxt.Value).ToList();
+        flow.Weigh(0, 0, 0, 0, 0, 9);
+        Assert.Equal("5", Order(flow, flow.Ranking.GetRankedPlayers())[0]);
+        // The lines still stand as last computed.
+        Assert.Equal(["3", "1", "4", "0", "2", "5"], Order(flow, LastComputed(flow)));
+        Assert.Equal(shown, flow.Ranking._uiRanks.Select(s => s._rankTxt.Value));
+    }
+
+    /// <summary>The live lines in the order they stand, which is the last computed ranking.</summary>
+    private static IEnumerable<CharacterController> LastComputed(FlowWorld flow)
+    {
+        var lines = flow.Ranking._uiRanks.Take(flow.InGame.Length).OrderBy(s => s.Transform.GetSiblingIndex()).ToList();
+        return lines.Select(line => flow.InGame.Single(c => line._rankTxt.Value.Contains(" - " + c.FakeName + " - ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_live_list_shows_the_best_three_alive_and_the_player_wherever_it_ranks()
+    {
+        var flow = SixCharacters();
+        Assert.Equal("1 - You - 0 pts", flow.Ranking._uiRanks[0]._rankTxt.Value);
+
+        flow.Weigh(0, 9, 8, 7, 6, 5);
+        flow.Ranking.RecomputeRanking();
+
+        var visible = flow.Ranking._uiRanks.Where(s => s.GameObject.ActiveSelf).OrderBy(s => s.Transform.GetSiblingIndex()).Select(s => s._rankTxt.Value).ToList();
+        Assert.Equal([$"1 - {flow.InGame[1].FakeName} - 9 pts", $"2 - {flow.InGame[2].FakeName} - 8 pts", $"3 - {flow.InGame[3].FakeName} - 7 pts", "6 - You - 0 pts"], visible);
+
+        flow.InGame[2].IsAlive = false; // eaten: its line goes at the next recomputation, and no fourth stands in
+        flow.Ranking.RecomputeRanking();
+        Assert.Equal(3, flow.Ranking._uiRanks.Count(s => s.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_crown_goes_to_the_first_leader_and_follows_only_an_overtake()
+    {
+        var flow = SixCharacters();
+        var crown = flow.Ranking._firstPlayerCrown;
+        Assert.False(crown.ActiveSelf);
+
+        flow.Weigh(0, 0, 4);
+        flow.Ranking.RecomputeRanking();
+        Assert.True(crown.ActiveSelf);
+        Assert.Same(flow.InGame[2].CharacterBehavior.RiggedHeadTransform, crown.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, crown.Transform.LocalPosition);
+
+        flow.Weigh(4, 0, 4); // level with the leader: the crown stays
+        flow.Ranking.RecomputeRanking();
+        Assert.Same(flow.InGame[2], flow.Ranking.CrownedPlayer);
+
+        flow.Weigh(6, 0, 4);
+        flow.Ranking.RecomputeRanking();
+        Assert.Same(flow.InGame[0].CharacterBehavior.RiggedHeadTransform, crown.Transform.Parent);
+
+        flow.Hub.OnNewGame();
+        flow.Host.RunFrame();
+        Assert.False(crown.ActiveSelf);
+        Assert.Null(flow.Ranking.CrownedPlayer);
+    }
+
+    [Fact]
+    public void The_final_list_gives_medals_to_the_first_three_and_ranks_the_others()
+    {
+        var flow = new FlowWorld(level: 4).PastCountDown(); // five characters
+        flow.Weigh(5, 9, 0, 7, 3);
+        flow.InGame[2].IsAlive = false; // eaten ones are listed too
+
+        flow.Hub.FailedLevel();
+
+        var lines = flow.Ranking._uiFinalRanks;
+        Assert.True(flow.Ranking._finalRankinObj.ActiveSelf);
+        var shown = lines.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
+        Assert.Equal(5, shown.Count);
+        Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._thirdMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
+        Assert.All(shown.Take(3), l => Assert.False(l._rankTxt.GameObject.ActiveSelf));
+        Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
+        Assert.All(shown.Skip(3), l => Assert.False(l._medalImg!.GameObject.ActiveSelf));
+        Assert.Equal(["st", "nd", "rd", "th", "th"], shown.Select(l => l._rankingSuffix));
+        Assert.Equal("You - 5 pts", shown[2]._nameAndScoreTxt!.Value);
+        Assert.Equal(lines[0]._playerBgColor, shown[2]._rankBg.Color);
+        Assert.Equal($"{flow.InGame[2].FakeName} - 0 pts", shown[4]._nameAndScoreTxt!.Value);
+    }
+}
