@@ -26,7 +26,6 @@ public partial class SpecialEffect : BaseThing
     public bool IsAlive = true;
     protected float _timeStop;
     protected Vector3 _posInit;
-    protected Quaternion _rot;
     public bool isWantedDestroy;
     public bool isWantedStop;
     private Transform? _tsfmParentInit;
@@ -63,7 +62,6 @@ public partial class SpecialEffect : BaseThing
         }
         _isReadyToRestart = false;
         _posInit = pos;
-        _rot = rot;
         PlayParticles();
         if (shake is not null) Hub?.cam.StartShake(shake);
         timeAlive = 0f;
