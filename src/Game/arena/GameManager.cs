@@ -17,6 +17,7 @@ public sealed partial class GameManager : BaseGameManager
     public LevelManager LevelManager = null!;
     public RankingManager RankingManager = null!;
     public PropsManager PropsManager = null!;
+    public StunMiniGameplay StunMiniGameplay = null!;
     public AINamesManager AiNamesManager = null!;
 
     /// <summary>The characters of this level: the first <see cref="LevelData.NbPlayers"/> of <see cref="Players"/>.</summary>

@@ -25,6 +25,7 @@ public static class ArenaScene
         manager._levelTime = hud.Flow.LevelTime;
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, root, arenaRoot, hud.Ranking, manager.Players.Length);
+        manager.StunMiniGameplay = StunMiniGameplay.Build(scene, characters.StunMiniGame);
         manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
         manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
         return manager;

@@ -43,8 +43,13 @@ public sealed partial class CharacterBehavior
         ChangeFaceState(FaceState.Normal);
         _canMove = true;
         _controller.CanControl = !_isStunned;
-        foreach (var arm in _armControllers) arm.SetThrow(false);
+        SetThrow(false);
         if (World.Input.PointerHeld) StartMoving();
+    }
+
+    private void SetThrow(bool isThrowing)
+    {
+        foreach (var arm in _armControllers) arm.SetThrow(isThrowing);
     }
 
     /// <summary>Raised hands while a rival is in fever; back to rest when none is.</summary>

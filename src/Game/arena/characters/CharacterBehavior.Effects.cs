@@ -62,6 +62,7 @@ public sealed partial class CharacterBehavior
     public void StopStun()
     {
         _collider.Enabled = true;
+        if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(false, this);
         _isStunned = false;
         if (_isPlayer && World.Input.PointerHeld && _controller.GetInputDirection().Length() > 0f) _animator.SetBool(IsMovingParameter, true);
         ChangeFaceState(FaceState.Normal);

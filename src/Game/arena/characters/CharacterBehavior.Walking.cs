@@ -45,7 +45,7 @@ public sealed partial class CharacterBehavior
         ChangeFaceState(FaceState.Eating);
         _canMove = false;
         ThrowArms();
-        foreach (var arm in _armControllers) arm.SetThrow(true);
+        SetThrow(true);
     }
 
     private void BobHands(float t)

@@ -90,6 +90,8 @@ public static class CharacterBuilder
         var trigger = hand.AddComponent<SphereCollider>();
         trigger.IsTrigger = true;
         trigger.Enabled = false;
+        var catcher = hand.AddComponent<HandController>();
+        catcher._collider = trigger;
 
         var armObj = new GameObject($"Arm {index}", root);
         var rope = armObj.AddComponent<Rope>();
@@ -99,7 +101,7 @@ public static class CharacterBuilder
         rope.DefaultRadius = ArmController.BaseRadius;
         armObj.AddComponent<RopeRenderer>().Rope = rope;
         var arm = armObj.AddComponent<ArmController>();
-        (arm.Hand, arm.Rope, arm.HandCollider) = (hand.Transform, rope, trigger);
+        (arm.Hand, arm.Rope, arm._handController) = (hand.Transform, rope, catcher);
         return arm;
     }
 

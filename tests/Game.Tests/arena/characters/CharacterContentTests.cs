@@ -19,6 +19,7 @@ public class CharacterContentTests
     [InlineData("\"maxScale\": 1.8,", "\"maxScale\": 0.5,", "body.maxScale")]
     [InlineData("\"maxBellySize\": 100,", "\"maxBellySize\": 101,", "body.maxBellySize")]
     [InlineData("\"bumpDuration\": 0.45,", "\"bumpDuration\": 0,", "brain.bumpDuration")]
+    [InlineData("\"stunTimeDecreaseValue\": 0.15,", "\"stunTimeDecreaseValue\": 0,", "stunMiniGame.stunTimeDecreaseValue")]
     [InlineData("\"spawn\": { \"x\": 8, \"y\": -2.5 }", "\"spawn\": { \"x\": 0.5, \"y\": -3 }", "characters[2]")]
     public void A_broken_value_is_named(string shipped, string broken, string fragment)
     {

@@ -11,14 +11,14 @@ public sealed class ArmController : Component
 
     public Transform Hand = null!;
     public Rope Rope = null!;
-    public Collider HandCollider = null!;
+    public HandController _handController = null!;
 
     private bool _checkForCollisions;
-    private CharacterBehavior? _character;
 
     public bool IsCheckingCollisions => _checkForCollisions;
 
-    public void Init(CharacterBehavior character) => _character = character;
+    /// <summary>The body reaches the arm's contacts through the hand.</summary>
+    public void Init(CharacterBehavior character) => _handController.Init(character);
 
     public void Reset()
     {
@@ -33,6 +33,6 @@ public sealed class ArmController : Component
     public void SetThrow(bool isThrowing)
     {
         _checkForCollisions = isThrowing;
-        HandCollider.Enabled = isThrowing;
+        _handController.SetCollisionCheck(isThrowing);
     }
 }

@@ -1,0 +1,28 @@
+using Engine;
+
+/// <summary>
+/// What a thrown hand catches: its trigger is on only while the arms are out, and the first food or
+/// other character it touches is handed to the body. A character still immune to stuns is let through.
+/// </summary>
+public sealed class HandController : Component, ITriggerListener
+{
+    public Collider _collider = null!;
+
+    private CharacterBehavior _character = null!;
+    private CharacterBehavior? _grabbedCharacter;
+
+    /// <summary>The last character body this hand touched, caught or not.</summary>
+    public CharacterBehavior? GrabbedCharacter => _grabbedCharacter;
+
+    public void Init(CharacterBehavior character) => _character = character;
+
+    public void SetCollisionCheck(bool checkCollisions) => _collider.Enabled = checkCollisions;
+
+    public void OnTriggerEnter(Collider other)
+    {
+        var touched = other.GameObject;
+        if (touched.Tag != CharacterBuilder.PlayerTag || touched.GetComponent<CharacterBehavior>() is not { } target || target == _character) return;
+        _grabbedCharacter = target;
+        if (target.CanBeStunned) _character.GrabCharacter(target);
+    }
+}
