@@ -24,6 +24,10 @@ internal sealed class MetricsWorld : IDisposable
         config.Properties![PropertiesEnum.EndPointDev].Value = _server.Url("/ev");
         config.Properties![PropertiesEnum.EndPointProd].Value = _server.Url("/ev");
         Game.Hub.CoreData.publishingConfig!.ConfigObject = config;
+        // Pings to the content's placeholder host would wait on name resolution, which a loaded machine can stretch
+        // past the patience of every frame; the loopback server answers them at once.
+        Game.Hub.SessionService.ProductionUrl = _server.Url("/ping");
+        Game.Hub.SessionService.DevelopmentUrl = _server.Url("/ping");
         World.Device.ForcedReachability = NetworkReachability.ReachableViaLocalAreaNetwork;
         Game.Loaded();
     }
@@ -47,6 +51,7 @@ internal sealed class MetricsWorld : IDisposable
     {
         await RunSeconds(2f);
         return [.. _server.Requests
+            .Where(post => post.Path == "/ev")
             .SelectMany(post => JsonDocument.Parse(post.Body).RootElement.GetProperty("events").EnumerateArray())
             .Where(e => e.GetProperty("event_type").GetString() == eventType)
             .Select(e => e.GetProperty("value").GetString() is { Length: > 0 } value ? JsonDocument.Parse(value).RootElement : default)];
