@@ -1,4 +1,5 @@
 using System.Numerics;
+using CustomGame;
 using Engine;
 
 /// <summary>What a caught character goes through: pulled in front of the thrower and stunned, or eaten whole by a thrower in fever.</summary>
@@ -19,6 +20,10 @@ public sealed partial class CharacterBehavior
     private static readonly Vector3 SwallowedOffset = new(0f, 1f, 0.4f);
 
     private CharacterBehavior? _caught;
+
+    /// <summary>Where the points of a meal show, above the eater.</summary>
+    private Vector3 PointsTextPosition => Transform.Position + 2f * Vector3.UnitY;
+
     private Action? _onCaughtPulledIn;
     private Action? _onCaughtSwallowed;
 
@@ -102,7 +107,11 @@ public sealed partial class CharacterBehavior
     {
         var caught = _caught!;
         caught.GetEaten();
-        if (_isPlayer) World.Haptics.Play(HapticPulse.LightImpact);
+        if (_isPlayer)
+        {
+            World.Haptics.Play(HapticPulse.LightImpact);
+            GameManager.Instance!.AddNbPointsPrecise(EatenCharacterPoints, PointsTextPosition, _playerEatingPointsColor, _playerEatingPointsFontSize, isShowFlyingText: true);
+        }
         WeightValue += EatenCharacterPoints;
         caught.GameObject.SetActive(false);
         OnArmThrowCompete(true);

@@ -100,8 +100,10 @@ public class CatchTests
         Body.WeightValue = 7;
         Body.StartFever();
         _c.Haptics.Clear();
+        var score = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score);
         CatchArena.Throw(Player);
         Assert.True(_c.Host.RunUntil(() => !bot.IsAlive, 120), "the bot was never eaten");
+        Assert.Equal(score + CharacterBehavior.EatenCharacterPoints, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score));
         Assert.False(bot.GameObject.ActiveSelf);
         Assert.Equal(0, bot.Score);
         Assert.Equal(0, target.WeightValue);
@@ -125,6 +127,7 @@ public class CatchTests
         Assert.False(Player.GameObject.ActiveSelf);
         Assert.Equal(deaths + 1f, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Death));
         Assert.Equal(CharacterBehavior.EatenCharacterPoints, bot.Score);
+        Assert.Equal(0f, _c.Arena.Game.NbPointsPrecise);
     }
 
     [Fact]
