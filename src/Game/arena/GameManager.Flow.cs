@@ -66,6 +66,7 @@ public sealed partial class GameManager
         {
             uiManager.ShowFirstLevelTuto(true);
         }
+        FoodSpawner.StartLevel(GameCore.RealLevel);
         _countDownOver = true;
         for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(true);
     }

@@ -42,8 +42,10 @@ public sealed partial class GameManager : BaseGameManager
     {
         yield return base.coroutineLoadAtStart(gameCore_);
         Instance = this;
-        LevelManager.Init(new CoreLevelHub(gameCore_));
+        var levelHub = new CoreLevelHub(gameCore_);
+        LevelManager.Init(levelHub);
         RankingManager.Init(this);
+        FoodSpawner.Init(levelHub);
         foreach (var player in Players) player.Init(this);
         // One array per level size, made now, so that a new level allocates nothing.
         _playersInGameBySize = new CharacterController[Players.Length + 1][];
@@ -66,6 +68,7 @@ public sealed partial class GameManager : BaseGameManager
         LevelManager.Reset();
         var size = LevelManager.CurrentLevel.WorldSize;
         PropsManager.PlaceProps(size.X, size.Y);
+        FoodSpawner.Reset(LevelManager.CurrentLevel);
         _nbPlayers = _nbPlayersLeft = LevelManager.CurrentLevel.NbPlayers;
         PlayersInGame = _playersInGameBySize[_nbPlayers];
         for (var i = 0; i < Players.Length; i++)

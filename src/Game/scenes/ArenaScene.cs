@@ -4,7 +4,7 @@ using Engine;
 namespace Scenes;
 
 /// <summary>
-/// Places the arena game's manager with everything it drives: the levels and props, the bot names,
+/// Places the arena game's manager with everything it drives: the levels and props, the food, the bot names,
 /// the characters (made from one template), the HUD and the camera that follows the player. All of it is made at load.
 /// </summary>
 public static class ArenaScene
@@ -19,6 +19,7 @@ public static class ArenaScene
         var arenaRoot = scene.Create("Arena").Transform;
         manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
         manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);
+        manager.FoodSpawner = FoodBuilder.Build(arena, arenaRoot);
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);

@@ -12,11 +12,12 @@ public sealed class ArenaContent
     public const string SceneFile = "arena/scene.json";
     public const string BotNamesFile = "arena/bot-names.json";
     public const string LookFile = "arena/look.json";
+    public const string FoodLookFile = "arena/food-look.json";
 
     /// <summary>A table may fall short of 1 by rounding only.</summary>
     private const float TableSumTolerance = 1e-4f;
 
-    private ArenaContent(FoodCatalogue food, IReadOnlyList<LevelInfo> levels, IReadOnlyList<LevelInfo> arenas, ArenaSceneInfo scene, IReadOnlyList<string> botNames, ArenaLook look)
+    private ArenaContent(FoodCatalogue food, IReadOnlyList<LevelInfo> levels, IReadOnlyList<LevelInfo> arenas, ArenaSceneInfo scene, IReadOnlyList<string> botNames, ArenaLook look, FoodLooks foodLook)
     {
         Food = food;
         Levels = levels;
@@ -24,6 +25,7 @@ public sealed class ArenaContent
         Scene = scene;
         BotNames = botNames;
         Look = look;
+        FoodLook = foodLook;
     }
 
     public FoodCatalogue Food { get; }
@@ -37,6 +39,7 @@ public sealed class ArenaContent
     public ArenaSceneInfo Scene { get; }
     public IReadOnlyList<string> BotNames { get; }
     public ArenaLook Look { get; }
+    public FoodLooks FoodLook { get; }
 
     public static ArenaContent Load(ContentLibrary library)
     {
@@ -46,7 +49,8 @@ public sealed class ArenaContent
             library.Load<LevelList>(ArenasFile).Levels,
             library.Load<ArenaSceneInfo>(SceneFile),
             library.Load<BotNameList>(BotNamesFile).Names,
-            library.Load<ArenaLook>(LookFile));
+            library.Load<ArenaLook>(LookFile),
+            library.Load<FoodLooks>(FoodLookFile));
         content.Check();
         return content;
     }
@@ -62,6 +66,9 @@ public sealed class ArenaContent
             if (Arenas[i].Food.Count > 0) throw new ContentException(ArenasFile, Entry(i, Arenas[i]), "an arena gets a generated food table; leave 'food' out");
         }
         CheckBotNames();
+        CheckFoodPools();
+        foreach (var food in Food.Foods)
+            if (FoodLook.Find(food.Id) is null) throw new ContentException(FoodLookFile, "foods", $"'{food.Id}' of {FoodFile} has no look");
         for (var group = 0; group < Scene.Buffets.Count; group++) CheckProps(group);
         foreach (var group in Scene.Buffets)
             if (Look.FindProp(group.Name) is null) throw new ContentException(LookFile, "props", $"no look for the props of '{group.Name}' ({SceneFile})");
@@ -94,6 +101,15 @@ public sealed class ArenaContent
         var (largest, file, entry) = Largest(level => level.NbPlayers);
         if (BotNames.Count < largest.NbPlayers - 1)
             throw new ContentException(BotNamesFile, "names", $"{BotNames.Count} names for the {largest.NbPlayers - 1} bots of {file} {entry}");
+    }
+
+    private void CheckFoodPools()
+    {
+        // One kind may take every served place while each character still pulls one in.
+        var (largest, file, entry) = Largest(level => level.NbFoodAtOnce);
+        var needed = largest.NbFoodAtOnce + Scene.PlacedCharacters;
+        if (Scene.Food.PoolSize < needed)
+            throw new ContentException(SceneFile, "food.poolSize", $"is {Scene.Food.PoolSize}; {file} {entry} serves {largest.NbFoodAtOnce} at once while {Scene.PlacedCharacters} characters pull food in: {needed} needed");
     }
 
     private void CheckProps(int group)

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>The arena scene's own tuning: how many characters it places, the negative food's chance in generated tables, the border props.</summary>
+/// <summary>The arena scene's own tuning: how many characters it places, the negative food's chance in generated tables, the food spawner, the border props.</summary>
 public sealed class ArenaSceneInfo : IContentChecked
 {
     /// <summary>Fewest characters the scene may place: the player and three rivals.</summary>
@@ -13,6 +13,9 @@ public sealed class ArenaSceneInfo : IContentChecked
     /// <summary>Lower (x) and upper (y) bound of the negative food's chance in a generated table.</summary>
     public required Vector2 NegativeFoodProbaRange { get; init; }
 
+    /// <summary>The food spawner's pace and pools.</summary>
+    public required FoodSpawnerInfo Food { get; init; }
+
     /// <summary>The two groups of props that take turns along each edge.</summary>
     public required IReadOnlyList<PropGroupInfo> Buffets { get; init; }
 
@@ -23,6 +26,7 @@ public sealed class ArenaSceneInfo : IContentChecked
         var range = NegativeFoodProbaRange;
         if (!(range.X > 0f && range.X <= range.Y && range.Y < 1f))
             throw new ContentException(file, "negativeFoodProbaRange", $"({range.X}, {range.Y}) must satisfy 0 < x <= y < 1");
+        Food.Check(file, "food");
         if (Buffets.Count != 2) throw new ContentException(file, "buffets", $"holds {Buffets.Count} groups; props come in exactly two");
         for (var g = 0; g < Buffets.Count; g++)
             if (Buffets[g].Props < 0) throw new ContentException(file, $"buffets[{g}] ({Buffets[g].Name})", "props cannot be negative");

@@ -34,7 +34,14 @@ public sealed class ColumnDressing
     {
         var top = -Tile.TopBelowPivot + TopLift;
         var body = new Vector3(_look.Radius * 2f, _look.Depth / 2f, _look.Radius * 2f);
-        Shapes.Add(tile.Transform, BodyName, PrimitiveMesh.Cylinder, _look.Color, new Vector3(0f, top - _look.Depth / 2f, 0f), body);
+        tile.SetLook(Shapes.Add(tile.Transform, BodyName, PrimitiveMesh.Cylinder, _look.Color, new Vector3(0f, top - _look.Depth / 2f, 0f), body), _look.Highlight);
+
+        // A serving column stands above the floor as wide as its plate; walkers go round it.
+        var lift = new Vector3(_look.PlateRadius * 2f, ServingLift, _look.PlateRadius * 2f);
+        var collider = tile.GameObject.AddComponent(new BoxCollider { Size = lift, Center = new Vector3(0f, top - lift.Y / 2f, 0f) });
+        collider.Enabled = false;
+        tile._collider = collider;
+
         // On the tile's plate object, which the tile shows and hides.
         tile.Plate.GameObject.AddComponent<ShapeGroupRenderer>().Parts = _plate;
     }

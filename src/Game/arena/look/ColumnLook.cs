@@ -4,6 +4,9 @@ using Engine;
 public sealed class ColumnLook
 {
     public required Color Color { get; init; }
+
+    /// <summary>What a chosen column blinks to before its food shows.</summary>
+    public required Color Highlight { get; init; }
     public required float Radius { get; init; }
 
     /// <summary>Length of the cylinder below its top; at least what serving lifts it, so it never shows its bottom.</summary>

@@ -14,6 +14,7 @@ public class ArenaContentTests
         [ArenaContent.SceneFile] = Scene(placed: 4, props: 4),
         [ArenaContent.BotNamesFile] = """{"names":["Ann","Bob","Cid"]}""",
         [ArenaContent.LookFile] = ShippedLook,
+        [ArenaContent.FoodLookFile] = FoodLooks("Vegetable0", "Vegetable1", "Vegetable2", "Fruit0", "Fruit1", "Fruit2", "Sweet0", "Sweet1", "Sweet2", "Main0", "Main1", "Main2", "Malus0", "Fever"),
     };
 
     private static string ShippedLook => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", ArenaContent.LookFile));
@@ -37,6 +38,10 @@ public class ArenaContentTests
         { ArenaContent.LookFile, ShippedLook.Replace("\"pixelsPerTile\": 32", "\"pixelsPerTile\": 2"), "floor.pixelsPerTile" },
         { ArenaContent.LookFile, ShippedLook.Replace("\"y\": 0.6, \"z\": 0.8 }", "\"y\": 0, \"z\": 0.8 }"), "props[1] (DessertBuffet).dishes[4].scale" },
         { ArenaContent.LookFile, ShippedLook.Replace("\"name\": \"DessertBuffet\"", "\"name\": \"Desserts\""), "'DessertBuffet'" },
+        { ArenaContent.FoodLookFile, FoodLooks("Vegetable0"), "'Vegetable1'" },
+        { ArenaContent.FoodLookFile, Valid[ArenaContent.FoodLookFile].Replace("\"z\":0.5", "\"z\":0"), "foods[0] (Vegetable0) parts[0].scale" },
+        // A kind's pool must cover the largest cap while every character pulls a food in: 1 + 4.
+        { ArenaContent.SceneFile, Scene(placed: 4, props: 4, pool: 4), "food.poolSize" },
     };
 
     [Theory]
@@ -72,8 +77,8 @@ public class ArenaContentTests
 
     private static string Levels(string nbPlayers, string food) => $$"""{"levels":[{{Level.Replace("%P", nbPlayers).Replace("%F", food)}}]}""";
 
-    private static string Scene(int placed, int props) =>
-        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"buffets":[{"name":"SavouryBuffet","props":{{props}}},{"name":"DessertBuffet","props":{{props}}}]}""";
+    private static string Scene(int placed, int props, int pool = 5) =>
+        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"food":{"timeBetweenFoods":2,"negativeFoodPresenceTime":5,"poolSize":{{pool}}},"buffets":[{"name":"SavouryBuffet","props":{{props}}},{"name":"DessertBuffet","props":{{props}}}]}""";
 
     private static string Foods(params (string Category, int Count)[] categories)
     {
@@ -82,4 +87,7 @@ public class ArenaContentTests
         const string fever = """{"id":"Fever","category":"Bonus","pointValue":9,"foodEffects":["TriggerFever"],"color":"#ffcc00","pointTextColor":"#ffff00","pointTextFontSize":50}""";
         return $$"""{"feverFood":"Fever","foods":[{{string.Join(",", foods.Append(fever))}}]}""";
     }
+
+    private static string FoodLooks(params string[] foods) =>
+        $$"""{"reachRadius":0.7,"foods":[{{string.Join(",", foods.Select(f => $$$"""{"food":"{{{f}}}","parts":[{"shape":"Sphere","position":{"x":0,"y":0.5,"z":0},"scale":{"x":0.5,"y":0.5,"z":0.5}}]}"""))}}]}""";
 }

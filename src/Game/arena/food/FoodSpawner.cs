@@ -1,0 +1,143 @@
+using System.Collections;
+using Core;
+using Engine;
+
+/// <summary>
+/// Serves the level's food on its free columns: one new food every <see cref="_timeBetweenFoods"/> seconds
+/// up to the level's cap, drawn by the level's table; the tutorial's foods all at once; the fever food
+/// on demand. Keeps the foods in the arena, in the order they appeared, for the bots.
+/// </summary>
+public sealed partial class FoodSpawner : Component, IFoodOwner
+{
+    /// <summary>How long a chosen column blinks before its food shows.</summary>
+    public const float FeedbackTime = 1f;
+
+    /// <summary>How long a column takes to rise with its food or sink back.</summary>
+    public const float ColumnMoveTime = 0.5f;
+
+    public const float ServingHeight = Tile.RestHeight + ColumnDressing.ServingLift;
+
+    public float _negativeFoodPresenceTime;
+    public List<Pool> FoodPools = [];
+    public FoodElement _feverFood = null!;
+    public float _timeBetweenFoods;
+
+    private IFoodHub _hub = null!;
+    private LevelData? _currentLevel;
+    private int _currentFoodNb;
+    private FoodElement? _foodToSpawn;
+    private FoodElement? _currentFoodToSpawn;
+    private Tile? _columnToSpawnFood;
+    private Dictionary<Transform, FoodElement> _foodsByPlates = null!;
+    private List<FoodElement> _spawnedFood = null!;
+    private List<Tile> _unusedColumns = null!;
+    private float _randFood;
+    private float _previousProba;
+    private bool _isTutoLevel;
+    private WaitForSeconds _betweenFoods = null!;
+
+    /// <summary>Foods on columns counted against the level's cap.</summary>
+    public int CurrentFoodNb => _currentFoodNb;
+
+    public IReadOnlyList<Tile> UnusedColumns => _unusedColumns;
+
+    public void Init(IFoodHub hub)
+    {
+        _hub = hub;
+        _foodsByPlates = [];
+        _spawnedFood = [];
+        _unusedColumns = [];
+        _betweenFoods = new WaitForSeconds(_timeBetweenFoods);
+    }
+
+    /// <summary>Clears the arena for <paramref name="level"/>: every food back in its pool, every column free and down.</summary>
+    public void Reset(LevelData level)
+    {
+        StopAllRoutines();
+        _feverFood.SetActive(false, isFromPool: false);
+        _isTutoLevel = false;
+        _previousProba = 0f;
+        foreach (var pool in FoodPools) pool.ResetAllToInactive();
+        // A column of the level left behind may still be blinking towards a food.
+        if (_currentLevel is not null && _currentLevel != level) ResetColumns(_currentLevel);
+        _currentLevel = level;
+        foreach (var food in _foodsByPlates.Values) food.Reset();
+        ResetColumns(level);
+        _foodsByPlates.Clear();
+        _unusedColumns.Clear();
+        _spawnedFood.Clear();
+        _unusedColumns.AddRange(level.FoodColumns);
+        _currentFoodNb = 0;
+        foreach (var column in level.FoodColumns) CacheServe(column);
+    }
+
+    /// <summary>Starts serving: the tutorial (level 1) puts out each food of its table once; later levels start the column spawner.</summary>
+    public void StartLevel(int level)
+    {
+        var current = _currentLevel!;
+        if (level == 1)
+        {
+            _isTutoLevel = true;
+            foreach (var kind in current.Food)
+                if (GetFoodPool(kind)?.NextInactiveElement is FoodElement food) AddFood(food);
+            return;
+        }
+        if (current.FoodColumns.Count > 0) StartRoutine(ColumnSpawner());
+    }
+
+    /// <summary>The fever food goes out on a free column at once, or as soon as one frees.</summary>
+    public void SpawnFeverFood()
+    {
+        if (_unusedColumns.Count > 0) AddFood(_feverFood);
+        else StartRoutine(FeverWhenColumnFree());
+    }
+
+    public List<FoodElement> GetSpawnedFoods() => _spawnedFood;
+
+    /// <summary>
+    /// Draws in [0, 1] and walks the level's table: the first kind whose running sum passes the draw is
+    /// taken from its pool. A draw the table does not reach (a sum of exactly 1 and a draw of 1) takes the last kind.
+    /// </summary>
+    public FoodElement? GetFoodToSpawn()
+    {
+        var level = _currentLevel!;
+        _randFood = _hub.RandomRange(0f, 1f);
+        _previousProba = 0f;
+        var chosen = level.Food[^1];
+        foreach (var kind in level.Food)
+        {
+            var p = level.GetFoodProba(kind);
+            if (_randFood < p + _previousProba)
+            {
+                chosen = kind;
+                break;
+            }
+            _previousProba += p;
+        }
+        _foodToSpawn = GetFoodPool(chosen)?.NextInactiveElement as FoodElement;
+        return _foodToSpawn;
+    }
+
+    /// <summary>The first pool whose first template is that kind.</summary>
+    public Pool? GetFoodPool(FoodData food)
+    {
+        foreach (var pool in FoodPools)
+            if (pool.allTemplates.Count > 0 && pool.allTemplates[0] is FoodElement template && template.FoodItem == food) return pool;
+        return null;
+    }
+
+    private IEnumerator ColumnSpawner()
+    {
+        while (_hub.IsGameRunning)
+        {
+            AddFood();
+            yield return _betweenFoods;
+        }
+    }
+
+    private IEnumerator FeverWhenColumnFree()
+    {
+        while (_unusedColumns.Count == 0) yield return null;
+        AddFood(_feverFood);
+    }
+}

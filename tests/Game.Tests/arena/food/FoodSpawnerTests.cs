@@ -1,0 +1,193 @@
+namespace Game.Tests.Arena.Food;
+
+public class FoodSpawnerTests
+{
+    [Fact]
+    public void Foods_rise_one_per_period_on_free_columns_up_to_the_cap_and_again_when_one_is_eaten()
+    {
+        var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
+        w.Spawner.StartLevel(2);
+
+        // The first step runs at once: a column is chosen and blinks, but bots see nothing yet.
+        Assert.Equal(1, w.Spawner.CurrentFoodNb);
+        var column = Assert.Single(w.Level.FoodColumns, c => !w.Spawner.UnusedColumns.Contains(c));
+        Assert.True(column.IsHighlighted);
+        Assert.Empty(w.Served);
+        w.Host.RunSeconds(0.95f);
+        Assert.Empty(w.Served);
+
+        w.Host.RunSeconds(0.1f);
+        var food = Assert.Single(w.Served);
+        Assert.False(column.IsHighlighted);
+        Assert.Same(column, FoodWorld.ColumnOf(food));
+        Assert.True(food.GameObject.ActiveInHierarchy);
+        Assert.True(column.Plate.GameObject.ActiveSelf);
+        Assert.Equal(FoodElement.FoodTag, food.Tag);
+        w.Host.RunSeconds(FoodSpawner.ColumnMoveTime);
+        Assert.Equal(FoodSpawner.ServingHeight, column.Transform.Position.Y, 3);
+        Assert.True(food.IsTargetable);
+
+        // Steps at 2.5 and 5 s fill the cap; the one at 7.5 s adds nothing.
+        w.Host.RunSeconds(3 * FoodWorld.TimeBetweenFoods - 1.6f);
+        Assert.Equal(3, w.Spawner.CurrentFoodNb);
+        Assert.Equal(3, w.Served.Count);
+        Assert.Equal(3, w.Spawner.UnusedColumns.Count);
+
+        FoodWorld.Eat(food);
+        Assert.Equal(2, w.Spawner.CurrentFoodNb);
+        Assert.Same(column, w.Spawner.UnusedColumns[^1]);
+        Assert.False(column.Plate.GameObject.ActiveSelf);
+        w.Host.RunSeconds(FoodSpawner.ColumnMoveTime);
+        Assert.Equal(Tile.RestHeight, column.Transform.Position.Y, 3);
+        w.Host.RunSeconds(FoodWorld.TimeBetweenFoods);
+        Assert.Equal(3, w.Spawner.CurrentFoodNb);
+    }
+
+    public static TheoryData<string, float, string> Draws => new()
+    {
+        // table (food:probability, in order), draw, kind served
+        { "carrot:0.2,apple:0.3,donut:0.5", 0.1f, "carrot" },
+        { "carrot:0.2,apple:0.3,donut:0.5", 0.2f, "apple" },  // a draw on a boundary goes to the next kind
+        { "carrot:0.2,apple:0.3,donut:0.5", 0.3f, "apple" },
+        { "carrot:0.2,apple:0.3,donut:0.5", 0.9f, "donut" },
+        { "carrot:0.2,apple:0.3,donut:0.5", 1f, "donut" },    // the table reaches exactly 1: a draw of 1 takes the last kind
+        // A generated table: the negative food first keeps its full chance, the last kinds lose the excess.
+        { "hot-chili:0.1,carrot:0.5,apple:0.5", 0.05f, "hot-chili" },
+        { "hot-chili:0.1,carrot:0.5,apple:0.5", 0.1f, "carrot" },
+        { "hot-chili:0.1,carrot:0.5,apple:0.5", 1f, "apple" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Draws))]
+    public void The_draw_walks_the_table_in_order(string table, float draw, string served)
+    {
+        var rows = table.Split(',').Select(row => row.Split(':')).Select(p => (p[0], float.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        var w = new FoodWorld(3, FoodWorld.SixColumns, rows);
+        w.Hub.Draws.Enqueue(draw);
+        var food = w.Spawner.GetFoodToSpawn();
+        Assert.Equal(served, food!.FoodItem.Id);
+        Assert.True(food.IsActive);
+    }
+
+    [Fact]
+    public void Columns_are_drawn_among_the_free_ones_and_a_freed_column_goes_last()
+    {
+        var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
+        var columns = w.Level.FoodColumns;
+        w.Hub.Columns.Enqueue(2);
+        w.Hub.Columns.Enqueue(2);
+        w.Spawner.StartLevel(2);
+        w.Host.RunSeconds(FoodWorld.TimeBetweenFoods + 1.1f);
+
+        Assert.Equal([columns[2], columns[3]], w.Served.Select(FoodWorld.ColumnOf));
+        Assert.Equal([columns[0], columns[1], columns[4], columns[5]], w.Spawner.UnusedColumns);
+        FoodWorld.Eat(w.Served[0]);
+        Assert.Equal([columns[0], columns[1], columns[4], columns[5], columns[2]], w.Spawner.UnusedColumns);
+    }
+
+    [Fact]
+    public void A_timed_food_leaves_by_itself_and_frees_its_column()
+    {
+        var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));
+        w.Spawner.StartLevel(2);
+        w.Host.RunSeconds(1.05f);
+        var food = Assert.Single(w.Served);
+        var column = FoodWorld.ColumnOf(food);
+
+        w.Host.RunSeconds(FoodWorld.PresenceTime - 0.1f);
+        Assert.Same(food, Assert.Single(w.Served));
+        w.Host.RunSeconds(0.2f);
+        Assert.DoesNotContain(food, w.Served);
+        Assert.False(food.IsActive);
+        Assert.Contains(column, w.Spawner.UnusedColumns);
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+    }
+
+    [Fact]
+    public void Eating_a_timed_food_cancels_its_leaving_and_a_stopped_game_ends_the_spawner()
+    {
+        var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));
+        w.Spawner.StartLevel(2);
+        w.Hub.IsGameRunning = false;
+        w.Host.RunSeconds(1.05f);
+        FoodWorld.Eat(Assert.Single(w.Served));
+
+        w.Host.RunSeconds(FoodWorld.PresenceTime + FoodWorld.TimeBetweenFoods);
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+        Assert.Equal(6, w.Spawner.UnusedColumns.Count);
+        Assert.Empty(w.Served);
+    }
+
+    [Fact]
+    public void The_fever_food_waits_for_a_free_column_and_retires_it_once_eaten()
+    {
+        var w = new FoodWorld(2, ["F..F", "....", "....", "...."], ("carrot", 1f));
+        w.Spawner.StartLevel(2);
+        w.Host.RunSeconds(FoodWorld.TimeBetweenFoods + 1.1f);
+        w.Hub.IsGameRunning = false;
+        Assert.Empty(w.Spawner.UnusedColumns);
+
+        w.Spawner.SpawnFeverFood();
+        w.Host.RunSeconds(1f);
+        Assert.False(w.Spawner._feverFood.GameObject.ActiveSelf);
+        var first = w.Served[0];
+        var freed = FoodWorld.ColumnOf(first);
+        FoodWorld.Eat(first);
+        w.Host.RunFrame();
+        Assert.Empty(w.Spawner.UnusedColumns);
+        Assert.True(freed.IsHighlighted);
+
+        w.Host.RunSeconds(1.05f);
+        var fever = w.Spawner._feverFood;
+        Assert.Contains(fever, w.Served);
+        Assert.Same(freed, FoodWorld.ColumnOf(fever));
+        FoodWorld.Eat(fever);
+        // Its column stays out of use, and the count runs one below the foods out: the cap lets one more out.
+        Assert.Empty(w.Spawner.UnusedColumns);
+        Assert.Single(w.Served);
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+    }
+
+    [Fact]
+    public void The_tutorial_puts_out_its_whole_table_at_once_and_is_won_when_it_is_eaten()
+    {
+        var tutorial = Levels.ShippedLevels.Content.Levels[0];
+        var w = new FoodWorld(tutorial);
+        w.Spawner.StartLevel(1);
+        Assert.Empty(w.Spawner.UnusedColumns);
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+
+        w.Host.RunSeconds(1.05f);
+        Assert.Equal(tutorial.Food.Select(f => f.Food), w.Served.Select(f => f.FoodItem.Id));
+        w.Host.RunSeconds(4 * FoodWorld.TimeBetweenFoods);
+        Assert.Equal(tutorial.Food.Count, w.Served.Count);
+
+        while (w.Served.Count > 1) FoodWorld.Eat(w.Served[0]);
+        Assert.Equal(0, w.Hub.Completed);
+        FoodWorld.Eat(w.Served[0]);
+        Assert.Equal(1, w.Hub.Completed);
+    }
+
+    [Fact]
+    public void Reset_takes_every_food_back_and_cancels_a_column_still_blinking()
+    {
+        var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
+        w.Spawner.StartLevel(2);
+        w.Host.RunSeconds(FoodWorld.TimeBetweenFoods + 0.5f);
+        Assert.Single(w.Served);
+        Assert.Equal(2, w.Spawner.CurrentFoodNb);
+
+        w.Spawner.Reset(w.Level);
+        w.Host.RunSeconds(2f);
+        Assert.Empty(w.Served);
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+        Assert.Equal(w.Level.FoodColumns, w.Spawner.UnusedColumns);
+        foreach (var column in w.Level.FoodColumns)
+        {
+            Assert.False(column.IsHighlighted);
+            Assert.False(column.Plate.GameObject.ActiveSelf);
+            Assert.Equal(Tile.RestHeight, column.Transform.Position.Y, 3);
+        }
+        Assert.All(w.Spawner.FoodPools, pool => Assert.Equal(0, pool.NbActive));
+    }
+}
