@@ -19,11 +19,14 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool Dev { get; init; }
 
+    /// <summary>Opens the admin screen once the game has loaded; a development build's tool.</summary>
+    public bool Admin { get; init; }
+
     /// <summary>The level to open instead of the saved one; a development build's override.</summary>
     public int? Level { get; init; }
 
-    /// <summary>A development build, asked for as such or implied by <see cref="Level"/>.</summary>
-    public bool IsDevelopment => Dev || Level is not null;
+    /// <summary>A development build, asked for as such or implied by <see cref="Level"/> or <see cref="Admin"/>.</summary>
+    public bool IsDevelopment => Dev || Admin || Level is not null;
 
     public const string Usage = """
         usage: BuffetBrawl [options]
@@ -37,6 +40,7 @@ public sealed record Options
           --demo                 show the engine demo instead of the game
           --dev                  run as a development build (developer checks and logs)
           --level N              open level N (generated past the hand-made ones); implies --dev
+          --admin                open the admin screen once the game has loaded; implies --dev
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -55,6 +59,7 @@ public sealed record Options
                     "--headless" => options with { Headless = true },
                     "--demo" => options with { Demo = true },
                     "--dev" => options with { Dev = true },
+                    "--admin" => options with { Admin = true },
                     "--frames" => options with { Frames = PositiveInt(arg, Value()) },
                     "--screenshot" => options with { ScreenshotFile = Value() },
                     "--seed" => options with { Seed = Int(arg, Value()) },

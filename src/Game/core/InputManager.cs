@@ -56,7 +56,7 @@ public sealed partial class InputManager : Component
                 var point = Input.PointerPosition;
                 foreach (var rect in allUIRect)
                     if (rect.GameObject.ActiveInHierarchy && rect.ContainsScreenPoint(point)) return false;
-                if (AdminPanelRect is { } admin && admin.GameObject.ActiveInHierarchy && admin.ContainsScreenPoint(point)) return false;
+                if (_game?.UIManager.AdminPanel is { IsPanelOpen: true } && AdminPanelRect is { } admin && admin.ContainsScreenPoint(point)) return false;
             }
             if (_game?.SaveManager is { HasDoneFirstInteraction: false } save) save.HasDoneFirstInteraction = true;
             return true;

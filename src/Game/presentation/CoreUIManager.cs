@@ -1,3 +1,4 @@
+using Admin;
 using Engine;
 
 namespace Core;
@@ -5,6 +6,9 @@ namespace Core;
 /// <summary>The hub's screens service: which screen shows, forwarded to the game's HUD manager.</summary>
 public sealed class CoreUIManager : Component
 {
+    /// <summary>The developer's admin screen; none in a scene built without it.</summary>
+    public AdminScreenManager? AdminPanel;
+
     /// <summary>Parent of the screen-space effects.</summary>
     public Transform? rootAllUIEffects;
 
@@ -20,6 +24,7 @@ public sealed class CoreUIManager : Component
     public void Init(CoreGameManager game_)
     {
         _game = game_;
+        AdminPanel?.Init(game_);
         IsShowingPopUp = false;
         _game.uiManagerSpecific.Init(game_);
     }

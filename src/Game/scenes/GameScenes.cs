@@ -1,3 +1,4 @@
+using Admin;
 using Core;
 using System.Numerics;
 using Engine;
@@ -21,12 +22,15 @@ public static class GameScenes
     /// <param name="isDevelopment">Runs as a development build whatever the options file says.</param>
     /// <param name="gameManager">Places the game-specific manager; the arena game's by default.</param>
     /// <param name="startLevel">Opens this level instead of the saved one (development builds only).</param>
-    public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null)
+    /// <param name="openAdminScreen">Opens the admin screen once the game has loaded (development builds only).</param>
+    public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null,
+        bool openAdminScreen = false)
     {
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
         var controls = world.Content.Load<ControlsContent>(ControlsContent.File);
         var camera = world.Content.Load<CameraContent>(CameraContent.File);
+        var admin = world.Content.Load<AdminContent>(AdminContent.File);
         var arena = ArenaContent.Load(world.Content);
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
@@ -36,7 +40,7 @@ public static class GameScenes
         catalogue.LoadContent(world.Content);
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, isDevelopment, startLevel,
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, admin, isDevelopment, startLevel, openAdminScreen,
             gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, hud))));
     }
 
@@ -65,8 +69,8 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, bool isDevelopment, int? startLevel,
-        Func<Scene, BaseGameManager> placeGameManager)
+    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, AdminContent adminContent,
+        bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
@@ -110,6 +114,9 @@ public static class GameScenes
         hub._eventManager = Service<EventManagerBehavior>("EventManager");
         hub._eventManager._gameEventSender = eventSender;
         hub.GameManagerSpecific = placeGameManager(scene);
-        MonitorReadouts.Build(scene, content.Monitors).UseShortcuts = !coreData.optionsTemplate!.isRelease;
+        var readouts = MonitorReadouts.Build(scene, content.Monitors);
+        readouts.UseShortcuts = !coreData.optionsTemplate!.isRelease;
+        hub.UIManager.AdminPanel = AdminScreenBuilder.Build(scene, adminContent, hub, readouts);
+        hub.UIManager.AdminPanel._openWhenLoaded = openAdminScreen;
     }
 }

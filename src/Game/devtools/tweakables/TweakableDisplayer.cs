@@ -87,9 +87,9 @@ public sealed class TweakableDisplayer : Component
             inputField = UiFactory.TextInput(t, "InputField", "", new Vector2(100f, fontSize * 2f)).Place(0f, 0f, 0.55f, 0.5f),
             toggleButton = ToggleButton.Build(t, "Toggle", new Vector2(100f, fontSize * 2f)).Place(0f, 0f, 0.3f, 0.5f),
             dropdown = UiFactory.Dropdown(t, "Dropdown", new Vector2(100f, fontSize * 2f)).Place(0f, 0f, 0.55f, 0.5f),
-            substractButton = UiFactory.Button(t, "Substract", "-", new Vector2(100f, fontSize * 2f)).Place(0.55f, 0f, 0.67f, 0.5f),
-            addButton = UiFactory.Button(t, "Add", "+", new Vector2(100f, fontSize * 2f)).Place(0.67f, 0f, 0.79f, 0.5f),
-            applyButton = UiFactory.Button(t, "Apply", "Apply", new Vector2(100f, fontSize * 2f)).Place(0.79f, 0f, 1f, 0.5f),
+            substractButton = DevLayout.Button(t, "Substract", "-", fontSize).Place(0.55f, 0f, 0.67f, 0.5f),
+            addButton = DevLayout.Button(t, "Add", "+", fontSize).Place(0.67f, 0f, 0.79f, 0.5f),
+            applyButton = DevLayout.Button(t, "Apply", "Apply", fontSize).Place(0.79f, 0f, 1f, 0.5f),
         });
         displayer.descripion.WordWrap = false;
         return displayer;
