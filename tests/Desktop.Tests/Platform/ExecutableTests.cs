@@ -30,6 +30,19 @@ public sealed class ExecutableTests
         Assert.True(png.DistinctColours() >= 4, $"the gauge and the spinner are missing: {png.DistinctColours()} colours");
     }
 
+    [VirtualScreenFact]
+    public void With_admin_the_game_opens_the_admin_screen_on_its_information_tab()
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
+
+        var result = AppProcess.Run(["--admin", "--screenshot", file, "--frames", "200", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var png = PngPixels.Read(file);
+        var infoTab = (38 * png.Width + 56) * 4;
+        Assert.Equal(new byte[] { 0xf5, 0x9e, 0x2e }, png.Rgba.AsSpan(infoTab, 3).ToArray()); // the selected tab's colour
+    }
+
     [Theory]
     [InlineData(new string[0], "release", 1)]
     [InlineData(new[] { "--dev" }, "development", 1)]

@@ -5,18 +5,19 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12"]);
+        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin"]);
 
         Assert.Null(error);
-        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true, Dev = true, Level = 12 }, options);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true, Dev = true, Level = 12, Admin = true }, options);
     }
 
     [Theory]
-    [InlineData(false, null, false)]
-    [InlineData(true, null, true)]
-    [InlineData(false, 3, true)] // opening a chosen level is a developer's override
-    public void A_chosen_level_makes_a_development_build(bool dev, int? level, bool isDevelopment) =>
-        Assert.Equal(isDevelopment, new Options { Dev = dev, Level = level }.IsDevelopment);
+    [InlineData(false, null, false, false)]
+    [InlineData(true, null, false, true)]
+    [InlineData(false, 3, false, true)] // opening a chosen level is a developer's override
+    [InlineData(false, null, true, true)] // so is the admin screen
+    public void A_chosen_level_or_the_admin_screen_makes_a_development_build(bool dev, int? level, bool admin, bool isDevelopment) =>
+        Assert.Equal(isDevelopment, new Options { Dev = dev, Level = level, Admin = admin }.IsDevelopment);
 
     [Theory]
     [InlineData("unknown option --fly", "--fly")]
