@@ -6,7 +6,7 @@ using Engine.Ui;
 namespace Scenes;
 
 /// <summary>
-/// The arena HUD's canvas, made at load: the timer at the top, the big digits of the last seconds and the
+/// The arena HUD's canvas, made at load: the timer in the top-right corner (the live ranking takes the top-left), the big digits of the last seconds and the
 /// countdown in the middle, the first level's hint at the bottom. Everything starts hidden.
 /// </summary>
 public static class ArenaHudBuilder
@@ -18,8 +18,8 @@ public static class ArenaHudBuilder
         var canvas = UiFactory.Canvas(scene, "ArenaHUD", SortOrder);
         var root = canvas.Transform;
 
-        var timer = UiFactory.Panel(root, "Timer", new Vector2(300f, 110f), UiFactory.PanelColor, 30f);
-        Place(timer.RectTransform, new Vector2(0.5f, 1f), new Vector2(0f, -40f));
+        var timer = UiFactory.Panel(root, "Timer", new Vector2(260f, 110f), UiFactory.PanelColor, 30f);
+        Place(timer.RectTransform, Vector2.One, new Vector2(-30f, -30f));
         hud._timerObj = Hidden(timer.GameObject);
         hud._timerTxt = Big(timer.Transform, "TimerText", 72f, flow.TimerColor);
         hud._lastSecondsColor = flow.LastSecondsColor;

@@ -42,19 +42,22 @@ public static class RankingBuilder
         return panel.GameObject;
     }
 
-    /// <summary>The list is the panel's first child, as the ranking expects.</summary>
+    /// <summary>The list is the panel's first child, as the ranking expects; its background fits the lines it shows.</summary>
     private static GameObject BuildFinal(Transform canvas, RankingLook look, int lines, out RankingSpot[] spots)
     {
-        var height = TitleHeight + lines * (look.FinalLineHeight + Spacing) + Margin;
-        var panel = UiFactory.Panel(canvas, "FinalRanking", new Vector2(FinalWidth, height), UiFactory.PanelColor);
-        panel.RectTransform.AnchoredPosition = new Vector2(0f, 120f);
-        var list = UiFactory.Element(panel.Transform, "List", new Vector2(-2f * Margin, 0f));
+        var panel = UiFactory.Element(canvas, "FinalRanking", new Vector2(FinalWidth, 0f));
+        panel.Pivot = new Vector2(0.5f, 1f);
+        panel.AnchoredPosition = new Vector2(0f, 700f);
+        var list = UiFactory.Panel(panel.Transform, "List", new Vector2(0f, 0f), UiFactory.PanelColor).RectTransform;
         (list.AnchorMin, list.AnchorMax, list.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
-        list.AnchoredPosition = new Vector2(0f, -TitleHeight);
-        list.GameObject.AddComponent(new VerticalLayoutGroup { ChildHeight = look.FinalLineHeight, Spacing = Spacing, FitHeight = true });
-        var title = UiFactory.Label(panel.Transform, "Title", look.FinalTitle, 72f, Color.White);
-        (title.RectTransform.AnchorMin, title.RectTransform.Pivot) = (new Vector2(0f, 1f), new Vector2(0.5f, 1f));
-        title.RectTransform.SizeDelta = new Vector2(0f, TitleHeight);
+        list.AnchoredPosition = new Vector2(0f, -TitleHeight - Spacing);
+        list.GameObject.AddComponent(new VerticalLayoutGroup
+        {
+            ChildHeight = look.FinalLineHeight, Spacing = Spacing, PaddingTop = Margin, PaddingLeft = Margin, PaddingRight = Margin, FitHeight = true,
+        });
+        var title = UiFactory.Panel(panel.Transform, "Title", new Vector2(0f, TitleHeight), UiFactory.PanelColor);
+        (title.RectTransform.AnchorMin, title.RectTransform.AnchorMax, title.RectTransform.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+        UiFactory.Label(title.Transform, "TitleText", look.FinalTitle, 72f, Color.White);
 
         var medals = new Texture[3];
         for (var m = 0; m < medals.Length; m++) medals[m] = MedalPainter.Paint($"Medal {m + 1}", look.Medals[m]);

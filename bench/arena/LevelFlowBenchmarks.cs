@@ -1,0 +1,57 @@
+using BenchmarkDotNet.Attributes;
+using Core;
+using CustomGame;
+using Engine;
+using Scenes;
+
+namespace Bench.Arena;
+
+/// <summary>
+/// Frames of a timed level after its countdown, the timer counting down every frame, and the ranking
+/// recomputed as after a food eaten: with the scores as they were, and with the leader changing.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelFlowBenchmarks
+{
+    private const float LevelTime = 86_400f;
+
+    private HeadlessHost _host = null!;
+    private GameManager _game = null!;
+    private int _weight;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
+        GameScenes.Register(world, isDevelopment: true, startLevel: GameManager.NbMaxLevel);
+        GameScenes.Start(world);
+        _host = new HeadlessHost(world);
+        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
+        _host.RunUntil(() => SceneLoader.Instance is null);
+        _game = GameManager.Instance!;
+        // A day-long level, its texts made as a shipped level's are, never ends while measured.
+        _game._levelTime = LevelTime;
+        _game.uiManager.PrepareTimerTexts(LevelTime);
+        var hub = CoreGameManager.Instance!;
+        hub.OnNewGame();
+        _host.RunFrame();
+        hub.UIManager.OnClickPlay_TitleScreen();
+        hub.OnRealGameStarts();
+        _host.RunSeconds(4f);
+    }
+
+    [Benchmark]
+    public void TimedFrame() => _host.RunFrame();
+
+    [Benchmark]
+    public void RecomputeUnchanged() => _game.RankingManager.RecomputeRanking();
+
+    /// <summary>Two characters take turns in the lead; their lines' texts are made anew.</summary>
+    [Benchmark]
+    public void RecomputeNewLeader()
+    {
+        _weight++;
+        _game.PlayersInGame[1 + (_weight & 1)].CharacterBehavior.WeightValue = _weight;
+        _game.RankingManager.RecomputeRanking();
+    }
+}
