@@ -10,6 +10,10 @@ public sealed class HandController : Component, ITriggerListener
 
     private CharacterBehavior _character = null!;
     private CharacterBehavior? _grabbedCharacter;
+    private FoodElement? _grabbedFood;
+
+    /// <summary>The last food this hand touched.</summary>
+    public FoodElement? GrabbedFood => _grabbedFood;
 
     /// <summary>The last character body this hand touched, caught or not.</summary>
     public CharacterBehavior? GrabbedCharacter => _grabbedCharacter;
@@ -21,7 +25,25 @@ public sealed class HandController : Component, ITriggerListener
     public void OnTriggerEnter(Collider other)
     {
         var touched = other.GameObject;
-        if (touched.Tag != CharacterBuilder.PlayerTag || touched.GetComponent<CharacterBehavior>() is not { } target || target == _character) return;
+        if (touched.Tag == FoodElement.FoodTag)
+        {
+            if (touched.GetComponent<FoodElement>() is { } food) Catch(food);
+        }
+        else if (touched.Tag == CharacterBuilder.PlayerTag && touched.GetComponent<CharacterBehavior>() is { } target && target != _character)
+        {
+            Catch(target);
+        }
+    }
+
+    private void Catch(FoodElement food)
+    {
+        _grabbedFood = food;
+        food.GetEaten();
+        _character.GrabFood(food);
+    }
+
+    private void Catch(CharacterBehavior target)
+    {
         _grabbedCharacter = target;
         if (target.CanBeStunned) _character.GrabCharacter(target);
     }

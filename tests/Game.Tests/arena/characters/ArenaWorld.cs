@@ -38,10 +38,12 @@ internal sealed class ArenaWorld
         return this;
     }
 
-    /// <summary>A food with only these effects.</summary>
-    public static FoodData Food(params FoodEffect[] effects) => new()
+    /// <summary>A food of 1 point with only these effects.</summary>
+    public static FoodData Food(params FoodEffect[] effects) => Food(1, effects);
+
+    public static FoodData Food(int points, params FoodEffect[] effects) => new()
     {
-        Id = "test", PointValue = 1, Category = Category.Main, FoodEffects = effects,
+        Id = "test", PointValue = points, Category = Category.Main, FoodEffects = effects,
         Color = Color.White, PointTextColor = Color.White, PointTextFontSize = 10,
     };
 

@@ -1,0 +1,35 @@
+using CustomGame;
+using Engine;
+
+/// <summary>A caught food is pulled into the body and eaten there: its points become weight and its effects apply.</summary>
+public sealed partial class CharacterBehavior
+{
+    private FoodElement? _pulledFood;
+    private Action? _onFoodPulledIn;
+
+    /// <summary>The hand has already taken <paramref name="food"/> out of the arena.</summary>
+    public void GrabFood(FoodElement food)
+    {
+        SetThrow(false);
+        if (_isPlayer) World.Haptics.Play(HapticPulse.SoftImpact);
+        _armSequence.Kill();
+        OnArmThrowCompete(true);
+        _pulledFood = food;
+        food.Transform.TweenPosition(Transform.Position, _stretchInTime).SetDelay(_rewindDelay).OnComplete(_onFoodPulledIn ??= EatPulledFood);
+    }
+
+    private void EatPulledFood()
+    {
+        var food = _pulledFood!;
+        var data = food.FoodItem;
+        if (_isPlayer)
+        {
+            World.Haptics.Play(HapticPulse.LightImpact);
+            GameManager.Instance!.AddNbPointsPrecise(data.PointValue, PointsTextPosition, data.PointTextColor, data.PointTextFontSize, isShowFlyingText: true);
+        }
+        food.SetActive(false, isFromPool: false);
+        WeightValue = Math.Max(0, _weightValue + data.PointValue);
+        GameManager.Instance!.RankingManager.RecomputeRanking();
+        HandleFoodEffect(data);
+    }
+}
