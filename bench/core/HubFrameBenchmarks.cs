@@ -19,7 +19,7 @@ public class HubFrameBenchmarks
         var hub = CoreGameManager.Instance!;
         _playing.RunUntil(() => SceneLoader.Instance is null);
         hub.UIManager.OnClickPlay_TitleScreen();
-        hub.OnRealGameStarts();
+        hub.UIManager.CanvasManager.HideTuto();
     }
 
     [Benchmark]

@@ -86,7 +86,6 @@ public sealed partial class GameManager : BaseGameManager
 
     public override void DoUpdate()
     {
-        uiManager.PlayOnPress();
         if (GameCore!.IsGameRunning)
         {
             PlayersInGame[0].DoUpdate();

@@ -19,23 +19,4 @@ public sealed partial class UIManager : BaseUIManager
         base.HideDeathScreen();
         _game.OnNewGame();
     }
-
-    /// <summary>
-    /// Until the start and end screens have buttons, a press on the start screen starts play and a press
-    /// on the end screen closes it; the press that starts play also reaches the player's character, so one
-    /// press both starts the level and walks.
-    /// </summary>
-    public void PlayOnPress()
-    {
-        if (!World.Input.PointerPressed) return;
-        if (_game.UIManager.IsShowingStartScreen)
-        {
-            _game.UIManager.OnClickPlay_TitleScreen();
-            _game.OnRealGameStarts();
-        }
-        else if (_game.UIManager.IsShowingDeathScreen)
-        {
-            _game.UIManager.HideDeathScreen();
-        }
-    }
 }

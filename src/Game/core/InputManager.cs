@@ -46,7 +46,7 @@ public sealed partial class InputManager : Component
 
     public bool IsClickInPlayableArea => IsClick && IsInPlayableArea;
 
-    /// <summary>The pointer is on no active UI rectangle nor the open developer panel; the first such answer is stored.</summary>
+    /// <summary>The pointer is on no active UI rectangle that blocks touches nor the open developer panel; the first such answer is stored.</summary>
     public bool IsInPlayableArea
     {
         get
@@ -55,13 +55,17 @@ public sealed partial class InputManager : Component
             {
                 var point = Input.PointerPosition;
                 foreach (var rect in allUIRect)
-                    if (rect.GameObject.ActiveInHierarchy && rect.ContainsScreenPoint(point)) return false;
+                    if (IsBlocking(rect) && rect.ContainsScreenPoint(point)) return false;
                 if (_game?.UIManager.AdminPanel is { IsPanelOpen: true } && AdminPanelRect is { } admin && admin.ContainsScreenPoint(point)) return false;
             }
             if (_game?.SaveManager is { HasDoneFirstInteraction: false } save) save.HasDoneFirstInteraction = true;
             return true;
         }
     }
+
+    // A screen on its way out already lets touches through to the game.
+    private static bool IsBlocking(RectTransform rect) =>
+        rect.GameObject.ActiveInHierarchy && rect.GameObject.GetComponent<CanvasGroup>() is not { BlocksRaycasts: false };
 
     public bool IsNotDragging(float distMaxDragPixels) => !IsDragging || DragOffsetTotal.Length() < distMaxDragPixels;
 

@@ -31,6 +31,7 @@ public static class GameScenes
         var controls = world.Content.Load<ControlsContent>(ControlsContent.File);
         var camera = world.Content.Load<CameraContent>(CameraContent.File);
         var admin = world.Content.Load<AdminContent>(AdminContent.File);
+        var screens = world.Content.Load<ScreensContent>(ScreensContent.File);
         var arena = ArenaContent.Load(world.Content);
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
@@ -40,7 +41,7 @@ public static class GameScenes
         catalogue.LoadContent(world.Content);
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, admin, isDevelopment, startLevel, openAdminScreen,
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, admin, screens, isDevelopment, startLevel, openAdminScreen,
             gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, hud))));
     }
 
@@ -70,7 +71,7 @@ public static class GameScenes
     }
 
     private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, AdminContent adminContent,
-        bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager)
+        ScreensContent screens, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
@@ -99,6 +100,7 @@ public static class GameScenes
         hub.InputManager.VirtualJoystick = JoystickBuilder.Build(scene, controls.Joystick);
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");
+        ScreensBuilder.Build(scene, screens, hub.UIManager, hub.InputManager);
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
         hub.SoundManager = Service<SoundManager>("SoundManager");
         hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;
@@ -118,5 +120,6 @@ public static class GameScenes
         readouts.UseShortcuts = !coreData.optionsTemplate!.isRelease;
         hub.UIManager.AdminPanel = AdminScreenBuilder.Build(scene, adminContent, hub, readouts);
         hub.UIManager.AdminPanel._openWhenLoaded = openAdminScreen;
+        (hub.UIManager.txtFPS, hub.UIManager.txtMemory) = (readouts.FpsCounter.txt, readouts.Memory._txt);
     }
 }

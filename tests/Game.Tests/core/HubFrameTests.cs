@@ -34,6 +34,7 @@ public class HubFrameTests
 
         game.Loaded();
         game.Hub.UIManager.OnClickPlay_TitleScreen();
+        game.Hub.UIManager.CanvasManager.HideTuto();
         Assert.False(game.Hub.IsGameRunning);
         Assert.Equal("instance null or loading", game.Hub.StoppedAt);
     }
@@ -70,7 +71,7 @@ public class HubFrameTests
         var game = new HubWorld(isDevelopment: false).Loaded();
 
         Assert.True(game.Hub._eventManager.IsRelease);
-        Assert.Equal(["application_start", "current_user_status"], game.Events.Calls);
+        Assert.Equal(["application_start", "current_user_status", "enter_menu(core_start_screen)"], game.Events.Calls);
         Assert.Equal(["NewGame"], game.Manager.Calls);
         Assert.Equal(1f, HubWorld.Stat(EnumGamestatTypeStd.NbGames));
         Assert.True(game.Hub.GameOptions.isRelease);

@@ -55,13 +55,13 @@ internal sealed class HubWorld
         return this;
     }
 
-    /// <summary>Loaded, the loading screen gone, and the level under way as after the play button and the tutorial hint.</summary>
+    /// <summary>Loaded, the loading screen gone, and the level under way as after the play button and the tutorial's button.</summary>
     public HubWorld Playing()
     {
         Loaded();
         Assert.True(Host.RunUntil(() => Loading is null, 600), "the loading screen never went away");
         Hub.UIManager.OnClickPlay_TitleScreen();
-        Hub.OnRealGameStarts();
+        Hub.UIManager.CanvasManager.HideTuto();
         Assert.True(Hub.IsGameRunning, Hub.StoppedAt);
         return this;
     }

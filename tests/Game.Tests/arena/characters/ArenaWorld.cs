@@ -29,11 +29,11 @@ internal sealed class ArenaWorld
     public CharacterBehavior Body => Player.CharacterBehavior;
     public CharacterController Bot => Game.Players[1];
 
-    /// <summary>Past the start screen, as after the play button.</summary>
+    /// <summary>Past the start screen and the tutorial, as after their buttons.</summary>
     public ArenaWorld Playing()
     {
         Hub.UIManager.OnClickPlay_TitleScreen();
-        Hub.OnRealGameStarts();
+        Hub.UIManager.CanvasManager.HideTuto();
         Assert.True(Hub.IsGameRunning, Hub.StoppedAt);
         return this;
     }

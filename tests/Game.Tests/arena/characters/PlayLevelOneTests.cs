@@ -1,9 +1,10 @@
 using System.Numerics;
 using Game.Tests.core;
+using Game.Tests.presentation;
 
 namespace Game.Tests.Arena.Characters;
 
-/// <summary>Level 1 as the window plays it: a press on the start screen starts play and walks; a release stops.</summary>
+/// <summary>Level 1 as the window plays it: the play button, the tutorial's button, then a press walks and a release stops.</summary>
 [Collection(HubCollection.Name)]
 public class PlayLevelOneTests
 {
@@ -15,10 +16,20 @@ public class PlayLevelOneTests
         Assert.True(arena.Player.GameObject.ActiveInHierarchy);
         var spawn = arena.PlayerPosition;
         var at = arena.Centre;
+        var scene = arena.Hub.GameObject.Scene!;
+
+        arena.Host.Press(at.X, at.Y); // on the start screen, which swallows it
+        arena.Host.RunFrames(3);
+        arena.Host.Release();
+        arena.Host.RunFrame();
+        Assert.False(arena.Player.IsMoving);
+        ScreenTaps.Tap(arena.Host, scene, ScreenTaps.PlayButton);
+        Assert.False(arena.Hub.IsGameRunning, "the tutorial holds the game");
+        ScreenTaps.Tap(arena.Host, scene, ScreenTaps.GotItButton);
+        Assert.True(arena.Hub.IsGameRunning, arena.Hub.StoppedAt);
 
         arena.Host.Press(at.X, at.Y);
         arena.Host.RunFrame();
-        Assert.True(arena.Hub.IsGameRunning, arena.Hub.StoppedAt);
         Assert.True(arena.Player.IsMoving);
         arena.Host.RunFrames(ArenaWorld.JoystickSettleFrames);
         arena.Host.Move(at.X - 150f, at.Y + 150f);

@@ -91,6 +91,7 @@ public class AdminScreenTests
     public void The_open_panel_keeps_presses_out_of_the_playable_area()
     {
         var game = new AdminWorld();
+        game.Game.Playing(); // past the start screen, which keeps every touch
         var input = game.Game.Hub.InputManager;
         var centre = new Vector2(270f, 600f);
         game.Host.Move(centre.X, centre.Y);

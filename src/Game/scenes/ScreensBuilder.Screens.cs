@@ -1,0 +1,112 @@
+using System.Numerics;
+using Core;
+using Engine;
+using Engine.Ui;
+
+namespace Scenes;
+
+public static partial class ScreensBuilder
+{
+    private static RectTransform BuildStart(Transform canvas, ScreensContent content, CanvasManager manager, CoreUIManager ui)
+    {
+        var screen = HiddenScreen(canvas, "StartScreen", content.OverlayColor.WithAlpha(content.OverlayColor.A * 0.55f));
+        manager.StartObjectSpawned = screen;
+        var title = ScreenStyle.Element(screen.Transform, "Title", new Vector2(1000f, 200f), new Vector2(0.5f, 0.7f), Vector2.Zero);
+        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.ScreenStartGame_GameName, 150f, Color.White, drop: 12f);
+        var level = ScreenStyle.Panel(screen.Transform, "Level", new Vector2(380f, 104f), content.SecondaryColor, 52f, new Vector2(0.5f, 0.6f), Vector2.Zero);
+        manager.StartLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 60f, Color.White);
+        var play = ScreenStyle.Button(screen.Transform, "PlayButton", EnumTextType.ScreenStartGame_Play, new Vector2(620f, 200f), content.AccentColor,
+            new Vector2(0.5f, 0.2f), Vector2.Zero);
+        play.Label.FontSize = 96f;
+        play.Button.OnClick.AddListener(ui.OnClickPlay_TitleScreen);
+        return screen.GetComponent<RectTransform>()!;
+    }
+
+    private static RectTransform BuildTuto(Transform canvas, ScreensContent content, CanvasManager manager)
+    {
+        var screen = HiddenScreen(canvas, "TutoScreen", content.OverlayColor.WithAlpha(content.OverlayColor.A * 0.45f));
+        manager.TutoObjectSpawned = screen;
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(900f, 760f), content.CardColor, new Vector2(0.5f, 0.42f), Vector2.Zero);
+        // A finger mark with a ring breathing round it: where to hold.
+        var ring = ScreenStyle.Panel(card.Transform, "Ring", new Vector2(190f), content.SecondaryColor.WithAlpha(0.45f), 95f, Top, new Vector2(0f, -50f));
+        ring.RaycastTarget = false;
+        ring.Transform.TweenScale(1.25f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetRealTime();
+        ScreenStyle.Panel(ring.Transform, "Finger", new Vector2(96f), content.AccentColor, 48f, Centre, Vector2.Zero).RaycastTarget = false;
+        var walk = ScreenStyle.Element(card.Transform, "Walk", new Vector2(820f, 90f), Top, new Vector2(0f, -280f));
+        ScreenStyle.Label(walk.Transform, "WalkText", EnumTextType.Tuto_HoldToWalk, 60f, content.TextColor, drop: 0f);
+        var thrown = ScreenStyle.Element(card.Transform, "Throw", new Vector2(800f, 130f), Top, new Vector2(0f, -390f));
+        ScreenStyle.Label(thrown.Transform, "ThrowText", EnumTextType.Tuto_ReleaseToThrow, 46f, content.TextColor.WithAlpha(0.8f), drop: 0f);
+        var gotIt = ScreenStyle.Button(card.Transform, "GotItButton", EnumTextType.Tuto_GotIt, new Vector2(480f, 150f), content.SuccessColor,
+            Bottom, new Vector2(0f, 50f));
+        gotIt.Button.OnClick.AddListener(manager.HideTuto);
+        return screen.GetComponent<RectTransform>()!;
+    }
+
+    private static RectTransform BuildEnd(Transform canvas, ScreensContent content, CanvasManager manager, CoreUIManager ui)
+    {
+        var screen = HiddenScreen(canvas, "EndScreen", content.OverlayColor);
+        manager.EndObjectSpawned = screen;
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(920f, 1280f), content.CardColor, Centre, new Vector2(0f, -20f));
+        manager.EndFailureObject = Outcome(card.Transform, "Failure", EnumTextType.GameOverPopup_TitleFailed, content.FailureColor, EnumTextType.GameOverPopup_Retry, content.AccentColor, ui);
+        manager.EndSuccessObject = Outcome(card.Transform, "Success", EnumTextType.GameOverPopup_TitleSuccess, content.SuccessColor, EnumTextType.GameOverPopup_Continue, content.SuccessColor, ui);
+        var level = ScreenStyle.Element(card.Transform, "Level", new Vector2(700f, 70f), Top, new Vector2(0f, -130f));
+        manager.EndLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 50f, content.TextColor.WithAlpha(0.7f));
+        var caption = ScreenStyle.Element(card.Transform, "ScoreCaption", new Vector2(600f, 60f), Top, new Vector2(0f, -215f));
+        ScreenStyle.Label(caption.Transform, "Caption", EnumTextType.GameOverPopup_Score, 46f, content.TextColor, drop: 0f);
+        var score = ScreenStyle.Element(card.Transform, "Score", new Vector2(600f, 150f), Top, new Vector2(0f, -270f));
+        manager.EndScoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 130f, content.AccentColor);
+        var record = ScreenStyle.Panel(card.Transform, "Record", new Vector2(360f, 76f), content.SecondaryColor, 38f, Top, new Vector2(0f, -430f));
+        ScreenStyle.Label(record.Transform, "RecordText", EnumTextType.GameOverPopup_Record, 42f, Color.White, drop: 3f);
+        manager.EndRecordObject = record.GameObject;
+        var ranking = ScreenStyle.Element(card.Transform, "FinalRanking", new Vector2(800f, 480f), Top, new Vector2(0f, -530f));
+        manager.EndRankingRoot = ranking;
+        return screen.GetComponent<RectTransform>()!;
+    }
+
+    /// <summary>What the end screen says for one outcome: a banner across the card's top edge, and the button that closes it.</summary>
+    private static GameObject Outcome(Transform card, string name, EnumTextType title, Color color, EnumTextType buttonText, Color buttonColor, CoreUIManager ui)
+    {
+        var outcome = UiFactory.Element(card, name, Vector2.Zero);
+        outcome.FillParent();
+        var ribbon = ScreenStyle.Panel(outcome.Transform, "Ribbon", new Vector2(820f, 150f), color, 75f, Top, new Vector2(0f, 75f));
+        ScreenStyle.Label(ribbon.Transform, "Title", title, 72f, Color.White, drop: 6f);
+        var button = ScreenStyle.Button(outcome.Transform, "CloseButton", buttonText, new Vector2(580f, 170f), buttonColor, Bottom, new Vector2(0f, 60f));
+        button.Button.OnClick.AddListener(ui.HideDeathScreen);
+        return outcome.GameObject;
+    }
+
+    private static RectTransform BuildSettings(Transform canvas, ScreensContent content, CanvasManager manager)
+    {
+        var screen = HiddenScreen(canvas, "SettingsScreen", content.OverlayColor);
+        manager.SettingsScreen = screen;
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(860f, 820f), content.CardColor, Centre, Vector2.Zero);
+        var title = ScreenStyle.Element(card.Transform, "Title", new Vector2(700f, 110f), Top, new Vector2(0f, -50f));
+        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.MenuSettings_Title, 80f, content.TextColor, drop: 0f);
+
+        Row(card.Transform, "Volume", EnumTextType.MenuSettings_Volume, -230f, content);
+        var slider = UiFactory.Slider(card.Transform, "VolumeSlider", new Vector2(420f, 44f));
+        ScreenStyle.Place(slider.GetComponent<RectTransform>()!, new Vector2(1f, 1f), new Vector2(-70f, -258f));
+        slider.GetComponent<Image>()!.Color = content.TrackColor;
+        slider.FillRect!.GameObject.GetComponent<Image>()!.Color = content.SecondaryColor;
+        slider.HandleRect!.SizeDelta = new Vector2(72f, 28f);
+        slider.HandleRect.GameObject.GetComponent<Image>()!.Color = content.AccentColor;
+        manager.VolumeSlider = slider;
+
+        Row(card.Transform, "Sound", EnumTextType.MenuSettings_Sound, -380f, content);
+        var sound = ScreenStyle.Panel(card.Transform, "SoundToggle", new Vector2(220f, 100f), content.SuccessColor, 50f, Vector2.One, new Vector2(-70f, -360f));
+        manager.SoundIcon = sound;
+        manager.SoundLabel = ScreenStyle.Label(sound.Transform, "SoundText", "", 50f, Color.White);
+        sound.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ClickSound);
+
+        var resume = ScreenStyle.Button(card.Transform, "ResumeButton", EnumTextType.MenuSettings_Resume, new Vector2(520f, 160f), content.AccentColor,
+            Bottom, new Vector2(0f, 60f));
+        resume.Button.OnClick.AddListener(manager.HideSettings);
+        return screen.GetComponent<RectTransform>()!;
+    }
+
+    private static void Row(Transform card, string name, EnumTextType label, float y, ScreensContent content)
+    {
+        var row = ScreenStyle.Element(card, name, new Vector2(300f, 90f), new Vector2(0f, 1f), new Vector2(70f, y));
+        ScreenStyle.Label(row.Transform, name + "Text", label, 54f, content.TextColor, drop: 0f, alignment: TextAlignment.MiddleLeft);
+    }
+}
