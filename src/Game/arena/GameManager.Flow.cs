@@ -74,6 +74,7 @@ public sealed partial class GameManager
     private void RunTimer()
     {
         TimerValue -= World.Time.DeltaTime;
+        CheckHalfTime();
         if (TimerValue <= 0f) CheckWin();
     }
 

@@ -61,6 +61,7 @@ public sealed partial class GameManager : BaseGameManager
     {
         GameCore!.GameMode = "normal";
         _nbPointsPrecise = 0f;
+        _halfTimeReached = false;
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0f);
         uiManager.Reset();
         _countDownOver = false;

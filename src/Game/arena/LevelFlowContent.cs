@@ -10,6 +10,9 @@ public sealed class LevelFlowContent : IContentChecked
     /// <summary>Seconds of game time a timed level lasts.</summary>
     public required float LevelTime { get; init; }
 
+    /// <summary>Whether timed levels serve the fever food when half of the timer has run.</summary>
+    public required bool UseFever { get; init; }
+
     public required Color TimerColor { get; init; }
     public required Color LastSecondsColor { get; init; }
     public required Color CountDownColor { get; init; }

@@ -23,7 +23,7 @@ public static class ArenaScene
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
-        manager._levelTime = hud.Flow.LevelTime;
+        (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, root, arenaRoot, hud.Ranking, manager.Players.Length);
         manager.StunMiniGameplay = StunMiniGameplay.Build(scene, characters.StunMiniGame);
