@@ -54,6 +54,8 @@ public static class AdminScreenBuilder
         admin.ShowTab(AdminScreenManager.TabType.AdminTab);
 
         admin._popupManager = BuildPopup(canvas.Transform, admin, content);
+        // A tap on the floating button is the developer's, not the player's.
+        hub.InputManager.allUIRect = [.. hub.InputManager.allUIRect, admin._popupManager.GetComponent<RectTransform>()!];
         return admin;
     }
 

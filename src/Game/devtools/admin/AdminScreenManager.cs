@@ -28,7 +28,7 @@ public sealed partial class AdminScreenManager : Component, IUpdate
     public bool _allowPanelDisplay = true;
     public bool _showAdminButton;
     public bool _enableShortcut;
-    public float _maxTimeBetweenShortcutTaps = 0.6f;
+    [Tweakable] public float _maxTimeBetweenShortcutTaps = 0.6f;
     public List<Vector2> _shortcutTapPositions = [new(0.1f, 0.1f), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.9f, 0.1f)];
     private float _lastTapTime;
     private bool _firstShortcutTap = true;
@@ -69,7 +69,11 @@ public sealed partial class AdminScreenManager : Component, IUpdate
         if (coreGameManager.GameOptions.isRelease) (_allowPanelDisplay, _showAdminButton, _openWhenLoaded) = (false, false, false);
         GameObject.SetActive(_allowPanelDisplay);
         _enableShortcut = _allowPanelDisplay;
-        if (_allowPanelDisplay) _debugLogManager.Init();
+        if (_allowPanelDisplay)
+        {
+            _debugLogManager.Init();
+            TweakableManager.inst?.AddBehaviour(this);
+        }
 
         _popupManager.Init();
         _adminScreenVisibilityButtonToggle.State = _showAdminButton;
@@ -110,6 +114,8 @@ public sealed partial class AdminScreenManager : Component, IUpdate
         }
         if (_allowPanelDisplay) _debugLogManager.DoUpdate(IsPanelOpen && _currentTab == TabType.LogsTab);
     }
+
+    protected override void OnDestroy() => TweakableManager.inst?.RemoveBehaviour(this);
 
     public void ShowAdminWindow()
     {

@@ -22,6 +22,7 @@ public class AdminScreenTests
         Assert.Equal("Version : 1", admin._buildVersion.Value);
         Assert.Equal("Is release ? No", admin._isReleaseText.Value);
         Assert.Equal([false, false, true, true], new[] { admin._fpsToggle, admin._memoryToggle, admin._shortcutToggle, admin._adminScreenVisibilityButtonToggle }.Select(t => t.State));
+        Assert.Equal(["_maxTimeBetweenShortcutTaps"], game.Game.Hub.TweakableManager.RowsOf(admin)!.Keys.Select(k => k.Field.Name));
     }
 
     [Fact]
@@ -88,7 +89,7 @@ public class AdminScreenTests
     }
 
     [Fact]
-    public void The_open_panel_keeps_presses_out_of_the_playable_area()
+    public void The_open_panel_and_the_floating_button_keep_presses_out_of_the_playable_area()
     {
         var game = new AdminWorld();
         game.Game.Playing(); // past the start screen, which keeps every touch
@@ -97,6 +98,11 @@ public class AdminScreenTests
         game.Host.Move(centre.X, centre.Y);
         game.Host.RunFrame();
         Assert.True(input.IsInPlayableArea);
+        game.Host.Move(game.Admin._popupManager.Position.X, game.Admin._popupManager.Position.Y);
+        game.Host.RunFrame();
+        Assert.False(input.IsInPlayableArea); // the floating button is the developer's
+        game.Host.Move(centre.X, centre.Y);
+        game.Host.RunFrame();
 
         game.Admin.ShowAdminWindow();
         Assert.False(input.IsInPlayableArea);
