@@ -16,13 +16,15 @@ public sealed class StunMiniGameplay : Component
 
     public bool IsOn => GameObject.ActiveSelf;
 
-    /// <summary>A hidden canvas with the call to tap, which lets every touch through to the game.</summary>
+    /// <summary>A hidden canvas with the call to tap; it catches no touch, so every tap still reaches the game.</summary>
     public static StunMiniGameplay Build(Scene scene, StunMiniGameTuning tuning)
     {
         var canvas = UiFactory.Canvas(scene, "StunMiniGameplay", SortOrder);
-        var rect = UiFactory.Element(canvas.Transform, "TapText", new Vector2(tuning.FontSize * 8f, tuning.FontSize * 1.5f));
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.7f);
-        rect.GameObject.AddComponent(new Text { Value = tuning.Text, FontSize = tuning.FontSize, Color = tuning.TextColor, RaycastTarget = false, WordWrap = false });
+        var size = new Vector2(tuning.FontSize * 9f, tuning.FontSize * 2f);
+        var pill = UiFactory.Panel(canvas.Transform, "TapCall", size, UiFactory.PanelColor, size.Y / 2f);
+        pill.RaycastTarget = false;
+        pill.RectTransform.AnchorMin = pill.RectTransform.AnchorMax = new Vector2(0.5f, 0.7f);
+        UiFactory.Label(pill.Transform, "TapText", tuning.Text, tuning.FontSize, tuning.TextColor).WordWrap = false;
         var game = canvas.GameObject.AddComponent(new StunMiniGameplay { _stunTimeDecreaseValue = tuning.StunTimeDecreaseValue });
         canvas.GameObject.SetActive(false);
         return game;
