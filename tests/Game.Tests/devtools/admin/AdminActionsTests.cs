@@ -153,4 +153,21 @@ public class AdminActionsTests
         Assert.Equal(endY, popup.Position.Y, 1);
         Assert.False(Admin.IsPanelOpen);
     }
+
+    [Fact]
+    public void Reload_everything_from_the_custom_tab_brings_back_a_working_admin_screen_and_tweakable_list()
+    {
+        Admin.ShowAdminWindow();
+        _game.Click(Admin._customButton);
+        var before = _game.Game.Hub;
+        _game.Click(_game.Control<Button>("Reload everything"));
+        Assert.True(_game.Host.RunUntil(() => CoreGameManager.Instance is { } hub && hub != before, 200), "the game scene never came back");
+        _game.Game.Loaded();
+
+        var reloaded = _game.Game.Hub.UIManager.AdminPanel!;
+        Assert.NotSame(Admin, reloaded);
+        Assert.Same(_game.Game.Hub.TweakableManager, TweakableManager.inst);
+        Assert.Single(TweakableManager.inst!.RowsOf(reloaded)!);
+        Assert.True(reloaded._popupManager.IsShown);
+    }
 }

@@ -1,7 +1,9 @@
 using Core;
+using Game.Tests.core;
 
 namespace Game.Tests.devtools.tweakables;
 
+[Collection(HubCollection.Name)] // components find the manager through its single instance
 public class TweakableManagerTests
 {
     private readonly TweakableWorld _game = new();
@@ -148,5 +150,15 @@ public class TweakableManagerTests
         _game.Host.RunFrame();
         Assert.Equal("41", count.currentValue.Value);
         Assert.StartsWith("<color=#7a0000>(Renamed)", count.descripion.Value);
+    }
+
+    [Fact]
+    public void A_second_manager_in_the_same_game_removes_itself()
+    {
+        var second = _game.Place<TweakableManager>("Second");
+        _game.Host.RunFrame();
+
+        Assert.Same(_game.Manager, TweakableManager.inst);
+        Assert.Null(second.GameObject.Scene);
     }
 }
