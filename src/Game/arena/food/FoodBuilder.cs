@@ -39,8 +39,7 @@ public static class FoodBuilder
     public static FoodElement BuildFood(FoodData food, FoodLooks looks, Transform parent)
     {
         var obj = new GameObject(food.Id, parent) { Tag = FoodElement.FoodTag };
-        var look = looks.Find(food.Id)!;
-        FoodDressing.Dress(obj, look, food.Color);
+        FoodDressing.Dress(obj, looks, food);
         var reach = obj.AddComponent(new SphereCollider { IsTrigger = true, Radius = looks.ReachRadius, Center = new Vector3(0f, looks.ReachRadius, 0f) });
         return obj.AddComponent(new FoodElement { FoodItem = food, _collider = reach });
     }

@@ -17,15 +17,13 @@ public sealed class FoodElement : BaseThing
 
     public FoodData FoodItem = null!;
     public Collider? _collider;
+    /// <summary>The column spawner or the conveyor that served it, told when it leaves.</summary>
     private IFoodOwner? _owner;
-    private bool _spawnedFromConveyor;
     private bool _prepareToHideFood;
     private Action _onGrown = null!;
 
     /// <summary>Bots may chase it; set once its growing in ends.</summary>
     public bool IsTargetable { get; set; }
-
-    public bool SpawnedFromConveyor => _spawnedFromConveyor;
 
     public override void Init()
     {
@@ -42,13 +40,13 @@ public sealed class FoodElement : BaseThing
     }
 
     /// <summary>Served on a column; a food left targetable from an earlier life stays so while it grows.</summary>
-    public void Spawn(FoodSpawner spawner, float hideFoodTime) => Serve(spawner, fromConveyor: false, hideFoodTime);
+    public void Spawn(FoodSpawner spawner, float hideFoodTime) => Serve(spawner, hideFoodTime);
 
     /// <summary>Served on a conveyor's plate: not targetable until grown.</summary>
     public void Spawn(IFoodOwner conveyor, float hideFoodTime)
     {
         IsTargetable = false;
-        Serve(conveyor, fromConveyor: true, hideFoodTime);
+        Serve(conveyor, hideFoodTime);
     }
 
     /// <summary>
@@ -74,9 +72,8 @@ public sealed class FoodElement : BaseThing
         LeaveOwner();
     }
 
-    private void Serve(IFoodOwner owner, bool fromConveyor, float hideFoodTime)
+    private void Serve(IFoodOwner owner, float hideFoodTime)
     {
-        _spawnedFromConveyor = fromConveyor;
         _prepareToHideFood = false;
         if (_collider is not null) _collider.Enabled = true;
         _owner = owner;

@@ -13,7 +13,6 @@ public sealed partial class FoodSpawner
         var column = _unusedColumns[_hub.RandomRange(0, _unusedColumns.Count)];
         if (GetFoodToSpawn() is not { } food) return;
         _currentFoodNb++;
-        _currentFoodToSpawn = food;
         Hold(food, column);
     }
 
@@ -60,7 +59,6 @@ public sealed partial class FoodSpawner
         food.GameObject.SetActive(false);
         column.Highlight(true);
         column.GameObject.SetActive(true);
-        _columnToSpawnFood = column;
         _foodsByPlates[column.Transform] = food;
         _unusedColumns.Remove(column);
         World.Tweens.Sequence().AppendInterval(FeedbackTime).AppendCallback(_serveColumn[column]).SetTarget(column.Transform);

@@ -26,13 +26,9 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     private LevelData? _currentLevel;
     private int _currentFoodNb;
     private FoodElement? _foodToSpawn;
-    private FoodElement? _currentFoodToSpawn;
-    private Tile? _columnToSpawnFood;
     private Dictionary<Transform, FoodElement> _foodsByPlates = null!;
     private List<FoodElement> _spawnedFood = null!;
     private List<Tile> _unusedColumns = null!;
-    private float _randFood;
-    private float _previousProba;
     private bool _isTutoLevel;
     private WaitForSeconds _betweenFoods = null!;
 
@@ -56,7 +52,6 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         StopAllRoutines();
         _feverFood.SetActive(false, isFromPool: false);
         _isTutoLevel = false;
-        _previousProba = 0f;
         foreach (var pool in FoodPools) pool.ResetAllToInactive();
         // A column of the level left behind may still be blinking towards a food.
         if (_currentLevel is not null && _currentLevel != level) ResetColumns(_currentLevel);
@@ -101,18 +96,18 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     public FoodElement? GetFoodToSpawn()
     {
         var level = _currentLevel!;
-        _randFood = _hub.RandomRange(0f, 1f);
-        _previousProba = 0f;
+        var draw = _hub.RandomRange(0f, 1f);
+        var previousProba = 0f;
         var chosen = level.Food[^1];
         foreach (var kind in level.Food)
         {
             var p = level.GetFoodProba(kind);
-            if (_randFood < p + _previousProba)
+            if (draw < p + previousProba)
             {
                 chosen = kind;
                 break;
             }
-            _previousProba += p;
+            previousProba += p;
         }
         _foodToSpawn = GetFoodPool(chosen)?.NextInactiveElement as FoodElement;
         return _foodToSpawn;

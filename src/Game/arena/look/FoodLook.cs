@@ -7,6 +7,9 @@ public sealed class FoodLooks : IContentChecked
     /// <summary>Radius of the trigger the hands touch, about the middle of a food.</summary>
     public required float ReachRadius { get; init; }
 
+    /// <summary>Every model is drawn this many times the size its shapes give, so foods can be sized on their plates at once.</summary>
+    public required float ModelScale { get; init; }
+
     public required IReadOnlyList<FoodLook> Foods { get; init; }
 
     public FoodLook? Find(string food)
@@ -19,6 +22,7 @@ public sealed class FoodLooks : IContentChecked
     public void Check(string file)
     {
         ArenaLook.Positive(ReachRadius, file, "reachRadius");
+        ArenaLook.Positive(ModelScale, file, "modelScale");
         for (var i = 0; i < Foods.Count; i++)
         {
             var look = Foods[i];

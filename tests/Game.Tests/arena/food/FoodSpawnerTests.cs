@@ -26,6 +26,7 @@ public class FoodSpawnerTests
         w.Host.RunSeconds(FoodSpawner.ColumnMoveTime);
         Assert.Equal(FoodSpawner.ServingHeight, column.Transform.Position.Y, 3);
         Assert.True(food.IsTargetable);
+        Assert.True(column._collider!.Enabled);
 
         // Steps at 2.5 and 5 s fill the cap; the one at 7.5 s adds nothing.
         w.Host.RunSeconds(3 * FoodWorld.TimeBetweenFoods - 1.6f);
@@ -37,6 +38,7 @@ public class FoodSpawnerTests
         Assert.Equal(2, w.Spawner.CurrentFoodNb);
         Assert.Same(column, w.Spawner.UnusedColumns[^1]);
         Assert.False(column.Plate.GameObject.ActiveSelf);
+        Assert.False(column._collider.Enabled);
         w.Host.RunSeconds(FoodSpawner.ColumnMoveTime);
         Assert.Equal(Tile.RestHeight, column.Transform.Position.Y, 3);
         w.Host.RunSeconds(FoodWorld.TimeBetweenFoods);
@@ -189,5 +191,35 @@ public class FoodSpawnerTests
             Assert.Equal(Tile.RestHeight, column.Transform.Position.Y, 3);
         }
         Assert.All(w.Spawner.FoodPools, pool => Assert.Equal(0, pool.NbActive));
+    }
+
+    [Fact]
+    public void A_plate_food_is_seen_at_once_grows_in_untargetable_and_tells_its_plate_when_eaten()
+    {
+        var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
+        var plate = new Engine.GameObject("Plate", w.Spawner.Transform).Transform;
+        var conveyor = new PlateOwner();
+        var food = w.Spawner.GetFoodToSpawn()!;
+        food.IsTargetable = true;
+        food.Transform.SetParent(plate, worldPositionStays: false);
+        w.Spawner.AddFoodInPlate(plate, food);
+        food.Spawn(conveyor, FoodWorld.PresenceTime);
+        Assert.Same(food, Assert.Single(w.Served));
+        Assert.False(food.IsTargetable);
+        w.Host.RunSeconds(FoodElement.GrowTime + 0.05f);
+        Assert.True(food.IsTargetable);
+
+        FoodWorld.Eat(food);
+        Assert.Same(food, Assert.Single(conveyor.Lost));
+        // Plate foods never count against the columns' cap.
+        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+        w.Spawner.RemoveFoodFromPlate(plate, food);
+        Assert.Empty(w.Served);
+    }
+
+    private sealed class PlateOwner : IFoodOwner
+    {
+        public List<FoodElement> Lost { get; } = [];
+        public void LoseFood(FoodElement food) => Lost.Add(food);
     }
 }

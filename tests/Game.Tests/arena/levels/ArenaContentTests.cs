@@ -89,5 +89,5 @@ public class ArenaContentTests
     }
 
     private static string FoodLooks(params string[] foods) =>
-        $$"""{"reachRadius":0.7,"foods":[{{string.Join(",", foods.Select(f => $$$"""{"food":"{{{f}}}","parts":[{"shape":"Sphere","position":{"x":0,"y":0.5,"z":0},"scale":{"x":0.5,"y":0.5,"z":0.5}}]}"""))}}]}""";
+        $$"""{"reachRadius":0.7,"modelScale":1,"foods":[{{string.Join(",", foods.Select(f => $$$"""{"food":"{{{f}}}","parts":[{"shape":"Sphere","position":{"x":0,"y":0.5,"z":0},"scale":{"x":0.5,"y":0.5,"z":0.5}}]}"""))}}]}""";
 }
