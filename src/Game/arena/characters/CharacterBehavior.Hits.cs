@@ -20,12 +20,12 @@ public sealed partial class CharacterBehavior
     private static readonly Vector3 SwallowedOffset = new(0f, 1f, 0.4f);
 
     private CharacterBehavior? _caught;
+    private bool _isEatingCaught;
+    private Action? _onCaughtPulledIn;
+    private Action? _onCaughtSwallowed;
 
     /// <summary>Where the points of a meal show, above the eater.</summary>
     private Vector3 PointsTextPosition => Transform.Position + 2f * Vector3.UnitY;
-
-    private Action? _onCaughtPulledIn;
-    private Action? _onCaughtSwallowed;
 
     /// <summary>A hand touched <paramref name="character"/>, which could be stunned: stun it, or eat it in fever.</summary>
     public void GrabCharacter(CharacterBehavior character)
@@ -67,6 +67,7 @@ public sealed partial class CharacterBehavior
     public void BringInFood(CharacterBehavior character)
     {
         _caught = character;
+        _isEatingCaught = true;
         _armSequence.Kill();
         var sequence = _armSequence = World.Tweens.Sequence();
         var own = Transform.Position;
@@ -93,6 +94,26 @@ public sealed partial class CharacterBehavior
         SetThrow(false);
     }
 
+    /// <summary>
+    /// A character leaving play (eaten, or left out of a new level) stops its hands at once, so that no
+    /// meal it began ends later: a food on its way in goes back to its pool uneaten, and the character
+    /// it was eating drops back to the floor, free.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        _armSequence.Kill();
+        if (_pulledFood is { } food && food.Transform.KillTweens() > 0) food.SetActive(false, isFromPool: false);
+        if (!_isEatingCaught) return;
+        _isEatingCaught = false;
+        _caught!.LetGo();
+    }
+
+    private void LetGo()
+    {
+        WeightValue = _weightValue;
+        StopStun();
+    }
+
     private void StunCaught()
     {
         var caught = _caught!;
@@ -106,6 +127,7 @@ public sealed partial class CharacterBehavior
     private void SwallowCaught()
     {
         var caught = _caught!;
+        _isEatingCaught = false;
         caught.GetEaten();
         if (_isPlayer)
         {

@@ -128,6 +128,7 @@ public sealed partial class CharacterBehavior : Component
         CancelStunCountdown();
         _skinnedMesh?.SetBlendShapeWeight(SkinnedMeshRenderer.BellyBlendShape, 0f);
         _armSequence.Kill();
+        _isEatingCaught = false;
         SetHandsAt(HandPose.Rest);
         foreach (var arm in _armControllers) arm.Reset();
     }

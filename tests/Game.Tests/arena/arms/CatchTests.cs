@@ -131,6 +131,26 @@ public class CatchTests
     }
 
     [Fact]
+    public void A_thrower_taken_out_of_play_mid_meal_eats_nothing_and_drops_its_meal()
+    {
+        var bot = _c.BotAhead(1, 4f);
+        CatchArena.PlaceAhead(Player, bot, 2.5f);
+        bot.CharacterBehavior.StartFever();
+        CatchArena.Throw(bot);
+        Assert.True(_c.Host.RunUntil(() => Body.IsStunned, 60), "the player was never caught");
+        // As a new level that leaves this bot out does.
+        bot.GameObject.SetActive(false);
+        _c.Host.RunSeconds(1f);
+        Assert.True(Player.IsAlive);
+        Assert.True(Player.GameObject.ActiveSelf);
+        Assert.Equal(0, bot.Score);
+        // Dropped where it was held, whole and free.
+        Assert.Equal(Vector3.One, Player.Transform.LocalScale);
+        Assert.Equal(1f, Player.Transform.Position.Y, 4);
+        CatchArena.AssertFree(Player);
+    }
+
+    [Fact]
     public void A_caught_character_on_fire_stops_burning_at_once()
     {
         var bot = _c.BotAhead(1, 2.5f);

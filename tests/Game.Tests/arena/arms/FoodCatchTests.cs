@@ -70,4 +70,20 @@ public class FoodCatchTests
         Assert.Equal(0, Body.WeightValue);
         Assert.Equal(0, Player.Score);
     }
+
+    [Fact]
+    public void A_food_on_its_way_to_a_thrower_taken_out_of_play_goes_back_uneaten()
+    {
+        var food = FoodAhead(2.5f, 3, FoodEffect.TriggerFever);
+        var bot = _c.BotAhead(1, 4f);
+        food.Transform.Position = bot.Transform.Position + 2.5f * bot.Transform.Forward - Vector3.UnitY;
+        CatchArena.Throw(bot);
+        Assert.True(_c.Host.RunUntil(() => bot.CharacterBehavior._armControllers.Any(arm => arm._handController.GrabbedFood == food), 60), "the bot's hands never reached the food");
+        bot.GameObject.SetActive(false);
+        Assert.False(food.GameObject.ActiveSelf);
+        _c.Host.RunSeconds(1f);
+        Assert.Equal(0, bot.Score);
+        Assert.False(bot.CharacterBehavior.GetIfFever());
+        Assert.False(Body.IsPanicking);
+    }
 }
