@@ -26,6 +26,8 @@ public static class ArenaScene
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, root, arenaRoot, hud.Ranking, manager.Players.Length);
+        ScreensBuilder.KeepBelowHeader(canvas);
+        ScreensBuilder.HoldOnEndScreen(scene, manager.RankingManager._finalRankinObj.GetComponent<Engine.Ui.RectTransform>()!);
         manager.StunMiniGameplay = StunMiniGameplay.Build(scene, characters.StunMiniGame);
         manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
         manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;

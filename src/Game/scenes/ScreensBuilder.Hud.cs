@@ -10,6 +10,16 @@ public static partial class ScreensBuilder
     private const float Margin = 36f;
     private const float LevelDisc = 116f;
 
+    /// <summary>Height of the header's first row (settings, level bar, coins); the game's own top panels go under it.</summary>
+    public const float HeaderRowHeight = 150f;
+
+    /// <summary>Moves the top-anchored panels of the game's HUD canvas down under the header's first row.</summary>
+    public static void KeepBelowHeader(Canvas canvas)
+    {
+        foreach (var child in canvas.Transform.Children)
+            if (child.GameObject.GetComponent<RectTransform>() is { AnchorMin.Y: 1f } rect) rect.AnchoredPosition -= new Vector2(0f, HeaderRowHeight);
+    }
+
     /// <summary>The settings button, the level bar with its progress, the score and the coins; answers their rectangles.</summary>
     private static RectTransform[] BuildHeader(Transform safeArea, ScreensContent content, CanvasManager manager)
     {
@@ -23,8 +33,8 @@ public static partial class ScreensBuilder
             ScreenStyle.Panel(settings.Transform, "Bar", new Vector2(20f, 56f), Color.White, 8f, Centre, new Vector2(x, 0f)).RaycastTarget = false;
         settings.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ShowSettings);
 
-        var levelBar = ScreenStyle.Element(header.Transform, "LevelBar", new Vector2(620f, LevelDisc), Top, new Vector2(0f, -Margin - 4f));
-        var track = ScreenStyle.Panel(levelBar.Transform, "Track", new Vector2(440f, 46f), dim, 23f, Centre, Vector2.Zero);
+        var levelBar = ScreenStyle.Element(header.Transform, "LevelBar", new Vector2(500f, LevelDisc), Top, new Vector2(0f, -Margin - 4f));
+        var track = ScreenStyle.Panel(levelBar.Transform, "Track", new Vector2(330f, 46f), dim, 23f, Centre, Vector2.Zero);
         var fill = ScreenStyle.Panel(track.Transform, "Fill", Vector2.Zero, content.SecondaryColor, 23f, Centre, Vector2.Zero);
         fill.RectTransform.FillParent();
         (fill.FillMethod, fill.FillAmount, fill.RaycastTarget) = (FillMethod.Horizontal, 0f, false);
@@ -32,8 +42,9 @@ public static partial class ScreensBuilder
         manager._levelCurrentText = LevelCircle(levelBar.Transform, "Current", content.AccentColor, Color.White, new Vector2(0f, 0.5f));
         manager._levelNextText = LevelCircle(levelBar.Transform, "Next", content.CardColor, content.TextColor, new Vector2(1f, 0.5f));
 
-        var score = ScreenStyle.Panel(header.Transform, "Score", new Vector2(300f, 104f), content.CardColor, 52f, Top, new Vector2(0f, -Margin - LevelDisc - 26f));
-        manager._scoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 66f, content.TextColor);
+        // Between the game's top corners (its ranking on the left, its timer on the right), a little to the right.
+        var score = ScreenStyle.Panel(header.Transform, "Score", new Vector2(200f, 100f), content.CardColor, 50f, Top, new Vector2(50f, -Margin - LevelDisc - 28f));
+        manager._scoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 62f, content.TextColor);
 
         var coins = ScreenStyle.Panel(header.Transform, "Coins", new Vector2(250f, 100f), dim, 50f, Vector2.One, new Vector2(-Margin, -Margin - 8f));
         var coin = ScreenStyle.Panel(coins.Transform, "Coin", new Vector2(80f), content.CoinColor, 40f, new Vector2(0f, 0.5f), new Vector2(10f, 0f));

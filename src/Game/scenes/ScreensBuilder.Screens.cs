@@ -9,10 +9,10 @@ public static partial class ScreensBuilder
 {
     private static RectTransform BuildStart(Transform canvas, ScreensContent content, CanvasManager manager, CoreUIManager ui)
     {
-        var screen = HiddenScreen(canvas, "StartScreen", content.OverlayColor.WithAlpha(content.OverlayColor.A * 0.55f));
+        var screen = HiddenScreen(canvas, "StartScreen", content.OverlayColor.WithAlpha(content.OverlayColor.A * 0.7f));
         manager.StartObjectSpawned = screen;
         var title = ScreenStyle.Element(screen.Transform, "Title", new Vector2(1000f, 200f), new Vector2(0.5f, 0.7f), Vector2.Zero);
-        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.ScreenStartGame_GameName, 150f, Color.White, drop: 12f);
+        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.ScreenStartGame_GameName, 150f, Color.White, drop: 14f);
         var level = ScreenStyle.Panel(screen.Transform, "Level", new Vector2(380f, 104f), content.SecondaryColor, 52f, new Vector2(0.5f, 0.6f), Vector2.Zero);
         manager.StartLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 60f, Color.White);
         var play = ScreenStyle.Button(screen.Transform, "PlayButton", EnumTextType.ScreenStartGame_Play, new Vector2(620f, 200f), content.AccentColor,
@@ -46,7 +46,7 @@ public static partial class ScreensBuilder
     {
         var screen = HiddenScreen(canvas, "EndScreen", content.OverlayColor);
         manager.EndObjectSpawned = screen;
-        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(920f, 1280f), content.CardColor, Centre, new Vector2(0f, -20f));
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(960f, 1560f), content.CardColor, Centre, new Vector2(0f, -40f));
         manager.EndFailureObject = Outcome(card.Transform, "Failure", EnumTextType.GameOverPopup_TitleFailed, content.FailureColor, EnumTextType.GameOverPopup_Retry, content.AccentColor, ui);
         manager.EndSuccessObject = Outcome(card.Transform, "Success", EnumTextType.GameOverPopup_TitleSuccess, content.SuccessColor, EnumTextType.GameOverPopup_Continue, content.SuccessColor, ui);
         var level = ScreenStyle.Element(card.Transform, "Level", new Vector2(700f, 70f), Top, new Vector2(0f, -130f));
@@ -58,7 +58,7 @@ public static partial class ScreensBuilder
         var record = ScreenStyle.Panel(card.Transform, "Record", new Vector2(360f, 76f), content.SecondaryColor, 38f, Top, new Vector2(0f, -430f));
         ScreenStyle.Label(record.Transform, "RecordText", EnumTextType.GameOverPopup_Record, 42f, Color.White, drop: 3f);
         manager.EndRecordObject = record.GameObject;
-        var ranking = ScreenStyle.Element(card.Transform, "FinalRanking", new Vector2(800f, 480f), Top, new Vector2(0f, -530f));
+        var ranking = ScreenStyle.Element(card.Transform, "FinalRanking", new Vector2(880f, 760f), Top, new Vector2(0f, -520f));
         manager.EndRankingRoot = ranking;
         return screen.GetComponent<RectTransform>()!;
     }
