@@ -1,3 +1,4 @@
+using Core;
 using Engine;
 
 /// <summary>
@@ -22,8 +23,10 @@ public sealed class HandController : Component, ITriggerListener
 
     public void SetCollisionCheck(bool checkCollisions) => _collider.Enabled = checkCollisions;
 
+    /// <summary>Once the level has ended (or while it is paused) a hand still out catches nothing.</summary>
     public void OnTriggerEnter(Collider other)
     {
+        if (CoreGameManager.Instance is not { IsGameRunning: true }) return;
         var touched = other.GameObject;
         if (touched.Tag == FoodElement.FoodTag)
         {

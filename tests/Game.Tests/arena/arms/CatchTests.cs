@@ -64,6 +64,18 @@ public class CatchTests
     }
 
     [Fact]
+    public void Once_the_level_has_ended_a_hand_still_out_catches_nothing()
+    {
+        var target = _c.BotAhead(1, 2.5f).CharacterBehavior;
+        CatchArena.Throw(Player);
+        _c.Arena.Hub.FailedLevel();
+        Assert.False(_c.Arena.Hub.IsGameRunning);
+        _c.Host.RunSeconds(1f);
+        Assert.False(target.IsStunned);
+        Assert.All(Body._armControllers, arm => Assert.Null(arm._handController.GrabbedCharacter));
+    }
+
+    [Fact]
     public void A_stunned_character_cannot_be_caught_again_until_its_immunity_has_passed()
     {
         var bot = _c.BotAhead(1, 2.5f);
