@@ -45,6 +45,19 @@ public sealed class GameScenesContentTests : IDisposable
         AssertStopsStartUp("scenes/game.json", field);
     }
 
+    [Theory]
+    [InlineData("\"typeTuto\": \"Tap\"", "\"typeTuto\": \"Wave\"", null)] // no such tutorial
+    [InlineData("\"tutoScreen\": true", "\"tutoScreen\": false", "typeTuto")] // a tutorial with nowhere to show
+    [InlineData("\"counterSeconds\": 1", "\"counterSeconds\": 0", "counterSeconds")]
+    public void A_bad_screens_value_names_its_field(string find, string replace, string? field)
+    {
+        var path = Path.Combine(_root, "scenes/screens.json");
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
+        AssertStopsStartUp("scenes/screens.json", field);
+    }
+
     private void AssertStopsStartUp(string file, string? field)
     {
         var world = new World(new WorldSettings { LogOutput = null, ContentRoot = _root });
