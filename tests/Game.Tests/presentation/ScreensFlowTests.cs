@@ -96,6 +96,20 @@ public sealed class ScreensFlowTests : TempFolderTest
     }
 
     [Fact]
+    public void A_level_end_while_the_player_is_not_playing_goes_straight_to_a_new_game()
+    {
+        var game = new HubWorld().Playing();
+        game.Manager.PlayerPlaying = false;
+
+        game.Hub.UIManager.ShowDeathScreen(false);
+        game.Host.RunFrame();
+
+        Assert.False(game.Hub.UIManager.CanvasManager.EndObjectSpawned!.ActiveSelf);
+        Assert.Equal(["NewGame", "NewGame"], game.Manager.Calls.Where(c => c == "NewGame"));
+        Assert.True(game.Hub.UIManager.IsShowingStartScreen);
+    }
+
+    [Fact]
     public void Without_an_end_screen_the_level_end_goes_straight_on_unpaused_and_unsaved()
     {
         var game = new HubWorld().Playing();

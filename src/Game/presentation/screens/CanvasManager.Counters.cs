@@ -115,11 +115,8 @@ public sealed partial class CanvasManager
 
     private static HudCounter? Counter(Text? text) => text is null ? null : new HudCounter(text);
 
-    private static void Animate(HudCounter? counter, int from, int to)
-    {
-        counter?.Stop();
-        counter?.Animate(from, to);
-    }
+    /// <summary>Starts over from <paramref name="from"/>: a count still under way stops where it is.</summary>
+    private static void Animate(HudCounter? counter, int from, int to) => counter?.Animate(from, to);
 
     private void StepCounters(float dt)
     {

@@ -21,8 +21,6 @@ public sealed partial class CanvasManager
     private string _soundOnText = "";
     private string _soundOffText = "";
 
-    public bool IsShowingSettings => _settingsFade is { IsShown: true };
-
     private void InitSettings()
     {
         _soundOnText = InfoText.GetTextLocalizedFrom(EnumTextType.MenuSettings_SoundOn);

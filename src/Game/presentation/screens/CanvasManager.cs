@@ -40,8 +40,6 @@ public sealed partial class CanvasManager : Component, IUpdate
     private int _levelPlayed;
     private readonly List<LocalizedText> _localizedTexts = [];
 
-    public bool IsShowingTuto => TutoObjectSpawned is { ActiveSelf: true };
-
     public void Init(CoreGameManager game_)
     {
         _game = game_;

@@ -18,14 +18,10 @@ public sealed class HudBlend
 
     public void Start(float from, float to) => (_from, _to, T) = (from, to, 0f);
 
-    public void Stop() => T = 1f;
-
     /// <summary>Moves on by <paramref name="dt"/> of a blend lasting <paramref name="seconds"/> and answers the value reached.</summary>
     public float Step(float dt, float seconds)
     {
         T = MathF.Min(1f, T + dt / seconds);
-        return Mathf.Lerp(_from, _to, Smoothed);
+        return Mathf.Lerp(_from, _to, Mathf.SmoothStep(0f, 1f, T));
     }
-
-    public float Smoothed => Mathf.SmoothStep(0f, 1f, T);
 }

@@ -28,8 +28,6 @@ public sealed class HudCounter(Text text)
         Text.Value = TextOf(from);
     }
 
-    public void Stop() => _blend.Stop();
-
     public void Step(float dt, float seconds, float swell, AnimationCurve swellCurve)
     {
         if (!_blend.IsRunning) return;
