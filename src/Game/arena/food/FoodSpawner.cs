@@ -25,7 +25,6 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     private IFoodHub _hub = null!;
     private LevelData? _currentLevel;
     private int _currentFoodNb;
-    private FoodElement? _foodToSpawn;
     private Dictionary<Transform, FoodElement> _foodsByPlates = null!;
     private List<FoodElement> _spawnedFood = null!;
     private List<Tile> _unusedColumns = null!;
@@ -109,8 +108,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
             }
             previousProba += p;
         }
-        _foodToSpawn = GetFoodPool(chosen)?.NextInactiveElement as FoodElement;
-        return _foodToSpawn;
+        return GetFoodPool(chosen)?.NextInactiveElement as FoodElement;
     }
 
     /// <summary>The first pool whose first template is that kind.</summary>
