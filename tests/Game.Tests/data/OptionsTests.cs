@@ -36,6 +36,7 @@ public sealed class OptionsTests : TempFolderTest
         {
             o.isUseFixedSeed = true;
             o.isUseSaveManager = false;
+            o.isForceLang = true;
         }).Options;
         Assert.True(options.isUseFixedSeed);
         Assert.False(options.isUseSaveManager);
