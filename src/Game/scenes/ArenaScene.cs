@@ -1,3 +1,4 @@
+using Core;
 using CustomGame;
 using Engine;
 
@@ -25,9 +26,8 @@ public static class ArenaScene
         manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
-        manager.RankingManager = RankingBuilder.Build(canvas.Transform, root, arenaRoot, hud.Ranking, manager.Players.Length);
+        manager.RankingManager = RankingBuilder.Build(canvas.Transform, scene.FindFirst<CanvasManager>()?.EndRankingRoot, root, arenaRoot, hud.Ranking, manager.Players.Length);
         ScreensBuilder.KeepBelowHeader(canvas);
-        ScreensBuilder.HoldOnEndScreen(scene, manager.RankingManager._finalRankinObj.GetComponent<Engine.Ui.RectTransform>()!);
         manager.StunMiniGameplay = StunMiniGameplay.Build(scene, characters.StunMiniGame);
         manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
         manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;

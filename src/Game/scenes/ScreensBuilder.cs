@@ -50,18 +50,6 @@ public static partial class ScreensBuilder
         return manager;
     }
 
-    /// <summary>Moves a panel of the game's (its final ranking) into the room the end screen keeps for it, shrunk to fit; without an end screen it stays where it is.</summary>
-    public static void HoldOnEndScreen(Scene scene, RectTransform panel)
-    {
-        if (scene.FindFirst<CanvasManager>()?.EndRankingRoot is not { } room) return;
-        var size = panel.SizeDelta;
-        var fit = ScreenStyle.Element(room.Transform, "Fit", size, Top, Vector2.Zero);
-        var scale = MathF.Min(1f, MathF.Min(room.SizeDelta.X / size.X, room.SizeDelta.Y / size.Y));
-        fit.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        panel.Transform.SetParent(fit.Transform, worldPositionStays: false);
-        ScreenStyle.Place(panel, Centre, Vector2.Zero);
-    }
-
     /// <summary>A screen over the whole canvas, hidden until asked for.</summary>
     private static GameObject HiddenScreen(Transform canvas, string name, Color backdrop)
     {

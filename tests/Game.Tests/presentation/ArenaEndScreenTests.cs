@@ -16,7 +16,7 @@ public class ArenaEndScreenTests
         var canvas = flow.Hub.UIManager.CanvasManager;
         var ranking = flow.Ranking._finalRankinObj;
         Assert.True(ranking.ActiveInHierarchy, "the final ranking is not on the end screen");
-        Assert.Same(canvas.EndRankingRoot!.Transform, ranking.Transform.Parent!.Parent);
+        Assert.Same(canvas.EndRankingRoot!.Transform, ranking.Transform.Parent);
         flow.Host.RunSeconds(0.5f);
 
         ScreenTaps.Tap(flow.Host, flow.Hub.GameObject.Scene!, ScreenTaps.SuccessButton);

@@ -3,31 +3,31 @@ using Engine;
 using Engine.Ui;
 
 /// <summary>
-/// Makes the rankings at load: the live list in the top-left corner, the final list in the middle of the
-/// screen with its medals, one line per placed character in each, and the crown. All of it starts hidden.
+/// Makes the rankings at load: the live list in the top-left corner, the final list with its medals on the
+/// end screen, one line per placed character in each, and the crown. All of it starts hidden.
 /// </summary>
 public static class RankingBuilder
 {
     private const float LiveWidth = 440f;
-    private const float FinalWidth = 900f;
+    private static readonly Vector2 DefaultSlot = new(800f, 480f);
     private const float Margin = 30f;
     private const float Spacing = 10f;
-    private const float TitleHeight = 150f;
-    private const float MedalSize = 84f;
+    private const float MedalShare = 0.8f;
     private const float RankColumn = 170f;
 
-    public static RankingManager Build(Transform canvas, Transform owner, Transform arena, RankingLook look, int lines)
+    /// <param name="finalSlot">Where the end screen shows the final ranking, if it has one.</param>
+    public static RankingManager Build(Transform hud, RectTransform? finalSlot, Transform owner, Transform arena, RankingLook look, int lines)
     {
         var manager = new GameObject("RankingManager", owner).AddComponent<RankingManager>();
-        manager._rankingObj = BuildLive(canvas, look, lines, out manager._uiRanks);
-        manager._finalRankinObj = BuildFinal(canvas, look, lines, out manager._uiFinalRanks);
+        manager._rankingObj = BuildLive(hud, look, lines, out manager._uiRanks);
+        manager._finalRankinObj = BuildFinal(hud, finalSlot, look, lines, out manager._uiFinalRanks);
         manager._firstPlayerCrown = CrownShape.Build(arena, look.Crown);
         return manager;
     }
 
-    private static GameObject BuildLive(Transform canvas, RankingLook look, int lines, out RankingSpot[] spots)
+    private static GameObject BuildLive(Transform hud, RankingLook look, int lines, out RankingSpot[] spots)
     {
-        var panel = UiFactory.Element(canvas, "LiveRanking", new Vector2(LiveWidth, 0f));
+        var panel = UiFactory.Element(hud, "LiveRanking", new Vector2(LiveWidth, 0f));
         panel.AnchorMin = panel.AnchorMax = panel.Pivot = new Vector2(0f, 1f);
         panel.AnchoredPosition = new Vector2(Margin, -Margin);
         panel.GameObject.AddComponent(new VerticalLayoutGroup { ChildHeight = look.LiveLineHeight, Spacing = Spacing, FitHeight = true });
@@ -42,37 +42,35 @@ public static class RankingBuilder
         return panel.GameObject;
     }
 
-    /// <summary>The list is the panel's first child, as the ranking expects; its background fits the lines it shows.</summary>
-    private static GameObject BuildFinal(Transform canvas, RankingLook look, int lines, out RankingSpot[] spots)
+    /// <summary>
+    /// The panel fills the end screen's ranking slot (or a place of the same size on the HUD when there is no
+    /// end screen); the list hangs from its top and is its first child, as the ranking expects.
+    /// </summary>
+    private static GameObject BuildFinal(Transform hud, RectTransform? slot, RankingLook look, int lines, out RankingSpot[] spots)
     {
-        var panel = UiFactory.Element(canvas, "FinalRanking", new Vector2(FinalWidth, 0f));
-        panel.Pivot = new Vector2(0.5f, 1f);
-        panel.AnchoredPosition = new Vector2(0f, 700f);
-        var list = UiFactory.Panel(panel.Transform, "List", new Vector2(0f, 0f), UiFactory.PanelColor).RectTransform;
-        (list.AnchorMin, list.AnchorMax, list.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
-        list.AnchoredPosition = new Vector2(0f, -TitleHeight - Spacing);
-        list.GameObject.AddComponent(new VerticalLayoutGroup
-        {
-            ChildHeight = look.FinalLineHeight, Spacing = Spacing, PaddingTop = Margin, PaddingLeft = Margin, PaddingRight = Margin, FitHeight = true,
-        });
-        var title = UiFactory.Panel(panel.Transform, "Title", new Vector2(0f, TitleHeight), UiFactory.PanelColor);
-        (title.RectTransform.AnchorMin, title.RectTransform.AnchorMax, title.RectTransform.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
-        UiFactory.Label(title.Transform, "TitleText", look.FinalTitle, 72f, Color.White);
+        slot ??= UiFactory.Element(hud, "FinalRankingSlot", DefaultSlot);
+        var panel = UiFactory.Element(slot.Transform, "FinalRanking", Vector2.Zero);
+        panel.FillParent();
+        var list = UiFactory.Element(panel.Transform, "List", Vector2.Zero);
+        list.FillParent();
+        list.Pivot = new Vector2(0.5f, 1f);
+        var lineHeight = look.FinalLineHeight;
+        list.GameObject.AddComponent(new VerticalLayoutGroup { ChildHeight = lineHeight, Spacing = Spacing });
 
         var medals = new Texture[3];
         for (var m = 0; m < medals.Length; m++) medals[m] = MedalPainter.Paint($"Medal {m + 1}", look.Medals[m]);
         spots = new RankingSpot[lines];
         for (var i = 0; i < lines; i++)
         {
-            var spot = Line(list.Transform, $"Final Rank {i + 1}", look, look.FinalLineHeight);
-            var medal = UiFactory.Panel(spot.Transform, "Medal", new Vector2(MedalSize), Color.White, 0f);
+            var spot = Line(list.Transform, $"Final Rank {i + 1}", look, lineHeight);
+            var medal = UiFactory.Panel(spot.Transform, "Medal", new Vector2(lineHeight * MedalShare), Color.White, 0f);
             medal.RectTransform.AnchorMin = medal.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
             medal.RectTransform.AnchoredPosition = new Vector2(RankColumn / 2f, 0f);
             medal.RaycastTarget = false;
             spot._medalImg = medal;
             (spot._firstMedal, spot._secondMedal, spot._thirdMedal) = (medals[0], medals[1], medals[2]);
-            spot._rankTxt = Text(spot.Transform, "RankText", look.FinalLineHeight * 0.42f, TextAlignment.MiddleCenter, left: 0f, width: RankColumn);
-            spot._nameAndScoreTxt = Text(spot.Transform, "NameAndScore", look.FinalLineHeight * 0.42f, TextAlignment.MiddleLeft, left: RankColumn);
+            spot._rankTxt = Text(spot.Transform, "RankText", lineHeight * 0.5f, TextAlignment.MiddleCenter, left: 0f, width: RankColumn);
+            spot._nameAndScoreTxt = Text(spot.Transform, "NameAndScore", lineHeight * 0.5f, TextAlignment.MiddleLeft, left: RankColumn);
             spots[i] = spot;
         }
         panel.GameObject.SetActive(false);

@@ -13,11 +13,9 @@ public sealed class RankingLook : IContentChecked
 
     public required Color Crown { get; init; }
 
-    /// <summary>Canvas units of a live line and of a final line.</summary>
+    /// <summary>Canvas units of a live line, and of a final line at most (the end screen's slot may give less).</summary>
     public required float LiveLineHeight { get; init; }
     public required float FinalLineHeight { get; init; }
-
-    public required string FinalTitle { get; init; }
 
     public void Check(string file)
     {

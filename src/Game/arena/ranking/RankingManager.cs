@@ -1,5 +1,7 @@
+using System.Numerics;
 using CustomGame;
 using Engine;
+using Engine.Ui;
 
 /// <summary>
 /// Keeps the level's characters in order of score and shows it: a live list of the three best and the
@@ -22,6 +24,9 @@ public sealed class RankingManager : Component
     private GameManager _game = null!;
     private CharacterController? _previousFirstPlayer;
     private Action? _hideFinalPanel;
+    private RectTransform _finalPanelRect = null!;
+    private RectTransform _finalList = null!;
+    private VerticalLayoutGroup _finalLayout = null!;
 
     /// <summary>The leader the crown sits on; none since the last reset until someone scores.</summary>
     public CharacterController? CrownedPlayer => _previousFirstPlayer;
@@ -32,6 +37,9 @@ public sealed class RankingManager : Component
         _rankedPlayers = new List<CharacterController>(_uiRanks.Length);
         _spotsByPlayers = new Dictionary<CharacterController, RankingSpot>(_uiRanks.Length);
         _hideFinalPanel = () => _finalRankinObj.SetActive(false);
+        _finalPanelRect = _finalRankinObj.GetComponent<RectTransform>()!;
+        _finalList = _finalRankinObj.Transform.GetChild(0).GameObject.GetComponent<RectTransform>()!;
+        _finalLayout = _finalList.GameObject.GetComponent<VerticalLayoutGroup>()!;
     }
 
     public void Reset()
@@ -70,9 +78,9 @@ public sealed class RankingManager : Component
         _firstPlayerCrown.SetActive(true);
         var crown = _firstPlayerCrown.Transform;
         crown.SetParent(first.CharacterBehavior.RiggedHeadTransform, worldPositionStays: false);
-        crown.LocalPosition = System.Numerics.Vector3.Zero;
-        crown.LocalRotation = System.Numerics.Quaternion.Identity;
-        crown.LocalScale = System.Numerics.Vector3.One;
+        crown.LocalPosition = Vector3.Zero;
+        crown.LocalRotation = Quaternion.Identity;
+        crown.LocalScale = Vector3.One;
     }
 
     public void ShowFinalRanking(bool show)
@@ -83,7 +91,7 @@ public sealed class RankingManager : Component
         {
             SetFinalRanking();
             _finalRankinObj.SetActive(true);
-            panel.LocalScale = new System.Numerics.Vector3(PanelHiddenScale);
+            panel.LocalScale = new Vector3(PanelHiddenScale);
             panel.TweenScale(1f, PanelTweenSecs);
         }
         else
@@ -109,6 +117,16 @@ public sealed class RankingManager : Component
             _uiFinalRanks[i].SetFinalRankSpot(i + 1, character.Score, character.IsPlayer, character.FontAsset, character.FakeName);
         }
         for (var i = _rankedPlayers.Count; i < _uiFinalRanks.Length; i++) _uiFinalRanks[i].GameObject.SetActive(false);
+        FitFinalList();
+    }
+
+    /// <summary>The lines keep their designed height; a level with more of them than the panel holds shrinks the whole list.</summary>
+    private void FitFinalList()
+    {
+        var room = _finalPanelRect.Size;
+        var scale = MathF.Min(1f, room.Y / _finalLayout.ContentHeight);
+        _finalList.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        _finalList.SizeDelta = new Vector2(room.X / scale - room.X, 0f);
     }
 
     /// <summary>Insertion sort: stable, in place and without allocating, which suits a handful of characters.</summary>

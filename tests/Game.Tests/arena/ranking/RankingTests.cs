@@ -93,7 +93,8 @@ public class RankingTests
         flow.Hub.FailedLevel();
 
         var lines = flow.Ranking._uiFinalRanks;
-        Assert.True(flow.Ranking._finalRankinObj.ActiveSelf);
+        Assert.True(flow.Ranking._finalRankinObj.ActiveInHierarchy); // on the end screen, shown
+        Assert.Same(flow.Hub.UIManager.CanvasManager.EndRankingRoot!.Transform, flow.Ranking._finalRankinObj.Transform.Parent);
         var shown = lines.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
         Assert.Equal(5, shown.Count);
         Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._thirdMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
@@ -104,5 +105,23 @@ public class RankingTests
         Assert.Equal("You - 5 pts", shown[2]._nameAndScoreTxt!.Value);
         Assert.Equal(lines[0]._playerBgColor, shown[2]._rankBg.Color);
         Assert.Equal($"{flow.InGame[2].FakeName} - 0 pts", shown[4]._nameAndScoreTxt!.Value);
+    }
+
+    [Theory]
+    [InlineData(2)]  // four characters fit at their designed height
+    [InlineData(10)] // eight shrink together to fit the end screen
+    public void The_final_list_fits_the_end_screen(int level)
+    {
+        var flow = new FlowWorld(level).PastCountDown();
+
+        flow.Hub.FailedLevel();
+        flow.Host.RunSeconds(RankingManager.PanelTweenSecs);
+
+        var slot = flow.Hub.UIManager.CanvasManager.EndRankingRoot!.ScreenRect;
+        var lines = flow.Ranking._uiFinalRanks.Where(l => l.GameObject.ActiveSelf).Select(l => l._rankBg.RectTransform.ScreenRect).ToList();
+        Assert.Equal(flow.InGame.Length, lines.Count);
+        Assert.All(lines, line => Assert.True(line.Y >= slot.Y - 0.5f && line.YMax <= slot.YMax + 0.5f && line.Width > slot.Width * 0.95f,
+            $"line {line} outside {slot}"));
+        Assert.Equal(level == 2, flow.Ranking._finalRankinObj.Transform.GetChild(0).LocalScale.X == 1f);
     }
 }
