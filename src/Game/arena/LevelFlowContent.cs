@@ -2,7 +2,7 @@ using Engine;
 
 namespace CustomGame;
 
-/// <summary>The level flow's designer values: the timer's length and the look of the countdown, timer and hint.</summary>
+/// <summary>The level flow's designer values: the timer's length and the look of the countdown and timer.</summary>
 public sealed class LevelFlowContent : IContentChecked
 {
     public const string File = "arena/flow.json";
@@ -16,11 +16,9 @@ public sealed class LevelFlowContent : IContentChecked
     public required Color TimerColor { get; init; }
     public required Color LastSecondsColor { get; init; }
     public required Color CountDownColor { get; init; }
-    public required string FirstLevelHint { get; init; }
 
     public void Check(string file)
     {
         if (LevelTime <= 0f) throw new ContentException(file, "levelTime", $"is {LevelTime}; a timed level lasts more than 0 seconds");
-        if (string.IsNullOrWhiteSpace(FirstLevelHint)) throw new ContentException(file, "firstLevelHint", "the first level shows a hint");
     }
 }

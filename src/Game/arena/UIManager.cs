@@ -9,6 +9,13 @@ public sealed partial class UIManager : BaseUIManager
     public GameObject? _feverIndicationText;
     public GameObject _firstLevelTutoObj = null!;
 
+    /// <summary>The hint is written in the player's language, known by now.</summary>
+    public override void Init(CoreGameManager game_)
+    {
+        base.Init(game_);
+        _firstLevelTutoObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
+    }
+
     public void ShowFeverText(bool show) => _feverIndicationText?.SetActive(show);
 
     public void ShowFirstLevelTuto(bool show) => _firstLevelTutoObj.SetActive(show);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Core;
 using CustomGame;
 using Engine;
 using Engine.Ui;
@@ -36,7 +37,8 @@ public static class ArenaHudBuilder
         var hint = UiFactory.Panel(root, "FirstLevelTuto", new Vector2(920f, 150f), UiFactory.PanelColor, 40f);
         Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 300f));
         hud._firstLevelTutoObj = Hidden(hint.GameObject);
-        UiFactory.Label(hint.Transform, "HintText", flow.FirstLevelHint, 46f, Color.White);
+        var hintText = UiFactory.Label(hint.Transform, "HintText", "", 46f, Color.White);
+        hintText.GameObject.AddComponent(new LocalizedText { TypeText = EnumTextType.Tuto_ReleaseToThrow });
         return canvas;
     }
 

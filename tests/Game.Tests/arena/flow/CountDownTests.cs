@@ -56,6 +56,9 @@ public class CountDownTests
 
         Assert.True(flow.Game.IsCountDownOver);
         Assert.True(flow.Hud._firstLevelTutoObj.ActiveSelf);
+        var hint = flow.Hud._firstLevelTutoObj.GetComponentInChildren<Engine.Ui.Text>()!.Value;
+        Assert.Equal(Core.InfoText.GetTextLocalizedFrom(Core.EnumTextType.Tuto_ReleaseToThrow), hint); // in the player's language
+        Assert.NotEmpty(hint);
         Assert.False(flow.Hud._countDownObj.ActiveSelf);
         flow.Host.RunSeconds(FlowWorld.LevelTime + 1f);
         Assert.Equal(FlowWorld.LevelTime, flow.Game.TimerValue);
