@@ -17,7 +17,6 @@ public sealed class RankingManager : Component
     public GameObject _finalRankinObj = null!;
     public RankingSpot[] _uiFinalRanks = [];
     public GameObject _firstPlayerCrown = null!;
-    public float _crownYOffset;
 
     private List<CharacterController> _rankedPlayers = null!;
     private Dictionary<CharacterController, RankingSpot> _spotsByPlayers = null!;
