@@ -30,7 +30,7 @@ public static class CharacterBuilder
             var body = copy.GetComponent<CharacterBehavior>()!;
             body._rend.Material.Color = slot.Color;
             foreach (var arm in body._armControllers) arm.GetComponent<RopeRenderer>()!.Material.Color = Darker(slot.Color);
-            CharacterController brain = i == 0 ? copy.AddComponent<PlayerController>() : copy.AddComponent<CharacterController>();
+            CharacterController brain = i == 0 ? copy.AddComponent<PlayerController>() : BuildBot(copy, content.Bots);
             brain.CharacterBehavior = body;
             brain.IsPlayer = i == 0;
             brain.FontAsset = new FontAsset(slot.Color);
@@ -39,6 +39,14 @@ public static class CharacterBuilder
             characters[i] = brain;
         }
         return characters;
+    }
+
+    private static AIController BuildBot(GameObject copy, BotTuning tuning)
+    {
+        var bot = copy.AddComponent<AIController>();
+        bot._perceptionManager = copy.AddComponent<AIPerceptionManager>();
+        bot.Tune(tuning);
+        return bot;
     }
 
     private static GameObject BuildTemplate(BodyTuning tuning, FaceTextures faces, Transform parent)

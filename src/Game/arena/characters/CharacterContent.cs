@@ -16,12 +16,14 @@ public sealed class CharacterContent : IContentChecked
     public required BrainTuning Brain { get; init; }
     public required IReadOnlyList<CharacterSlot> Characters { get; init; }
     public required StunMiniGameTuning StunMiniGame { get; init; }
+    public required BotTuning Bots { get; init; }
 
     public void Check(string file)
     {
         Body.Check(file);
         Brain.Check(file);
         StunMiniGame.Check(file);
+        Bots.Check(file);
         if (Characters.Count == 0) throw new ContentException(file, "characters", "the player's character at least is needed");
         for (var i = 0; i < Characters.Count; i++)
             for (var j = 0; j < i; j++)

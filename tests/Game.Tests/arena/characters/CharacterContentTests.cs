@@ -20,6 +20,10 @@ public class CharacterContentTests
     [InlineData("\"maxBellySize\": 100,", "\"maxBellySize\": 101,", "body.maxBellySize")]
     [InlineData("\"bumpDuration\": 0.45,", "\"bumpDuration\": 0,", "brain.bumpDuration")]
     [InlineData("\"stunTimeDecreaseValue\": 0.15,", "\"stunTimeDecreaseValue\": 0,", "stunMiniGame.stunTimeDecreaseValue")]
+    [InlineData("\"eatNegativeFoodProbability\": 0.25,", "\"eatNegativeFoodProbability\": 1.5,", "bots.eatNegativeFoodProbability")]
+    [InlineData("\"perceptionCheckFrequency\": 0.2,", "\"perceptionCheckFrequency\": 0,", "bots.perceptionCheckFrequency")]
+    [InlineData("\"foodReachRange\": 3,", "\"foodReachRange\": 11,", "bots.foodReachRange")]
+    [InlineData("\"feverPlayerLostRange\": 10,", "\"feverPlayerLostRange\": 5,", "bots.feverPlayerPerceptionRange")]
     [InlineData("\"spawn\": { \"x\": 8, \"y\": -2.5 }", "\"spawn\": { \"x\": 0.5, \"y\": -3 }", "characters[2]")]
     public void A_broken_value_is_named(string shipped, string broken, string fragment)
     {
