@@ -8,20 +8,26 @@ internal sealed class BotArena
 {
     public const int Seed = 7;
 
-    public BotArena(float levelTime = 60f)
+    public BotArena()
     {
-        Flow = new FlowWorld(level: 2, levelTime: levelTime);
-        // The hub's generator picks the food and its columns: fixed, every run serves alike.
-        (Flow.Hub.GameOptions.isUseFixedSeed, Flow.Hub.GameOptions.seed) = (true, Seed);
-        Flow.Hub.OnNewGame();
-        Host.RunFrame();
-        Flow.PastCountDown();
+        Flow = SeededLevelTwo();
         Spawner.StopAllRoutines();
         for (var i = 2; i < Flow.InGame.Length; i++)
         {
             Flow.InGame[i].IsAlive = false;
             Flow.InGame[i].GameObject.SetActive(false);
         }
+    }
+
+    /// <summary>Level 2 with all its bots, past the countdown.</summary>
+    public static FlowWorld SeededLevelTwo()
+    {
+        var flow = new FlowWorld(level: 2, levelTime: 60f);
+        // The hub's generator picks the food and its columns: fixed, every run serves alike.
+        (flow.Hub.GameOptions.isUseFixedSeed, flow.Hub.GameOptions.seed) = (true, Seed);
+        flow.Hub.OnNewGame();
+        flow.Host.RunFrame();
+        return flow.PastCountDown();
     }
 
     public FlowWorld Flow { get; }

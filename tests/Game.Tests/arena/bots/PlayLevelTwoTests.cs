@@ -1,4 +1,3 @@
-using Game.Tests.Arena.Flow;
 using Game.Tests.core;
 
 namespace Game.Tests.Arena.Bots;
@@ -9,11 +8,7 @@ public class PlayLevelTwoTests
     [Fact]
     public void Left_to_themselves_for_30_seconds_the_bots_of_level_2_eat()
     {
-        var flow = new FlowWorld(level: 2, levelTime: 60f);
-        (flow.Hub.GameOptions.isUseFixedSeed, flow.Hub.GameOptions.seed) = (true, BotArena.Seed);
-        flow.Hub.OnNewGame();
-        flow.Host.RunFrame();
-        flow.PastCountDown();
+        var flow = BotArena.SeededLevelTwo();
 
         var frames = 0;
         while (frames++ < 30 * 60 && !flow.IsEnded) flow.Host.RunFrame();
