@@ -15,6 +15,7 @@ public static class FoodBuilder
         var spawner = obj.AddComponent(new FoodSpawner
         {
             _timeBetweenFoods = info.TimeBetweenFoods,
+            _timeBetweenConveyorFoods = info.TimeBetweenConveyorFoods,
             _negativeFoodPresenceTime = info.NegativeFoodPresenceTime,
         });
         var templates = new GameObject("FoodTemplates", obj.Transform);

@@ -5,7 +5,7 @@ using Engine;
 /// <summary>
 /// Serves the level's food on its free columns: one new food every <see cref="_timeBetweenFoods"/> seconds
 /// up to the level's cap, drawn by the level's table; the tutorial's foods all at once; the fever food
-/// on demand. Keeps the foods in the arena, in the order they appeared, for the bots.
+/// on demand; the level's conveyors at their own pace. Keeps the foods in the arena, in the order they appeared, for the bots.
 /// </summary>
 public sealed partial class FoodSpawner : Component, IFoodOwner
 {
@@ -43,6 +43,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         _spawnedFood = [];
         _unusedColumns = [];
         _betweenFoods = new WaitForSeconds(_timeBetweenFoods);
+        _betweenConveyorFoods = new WaitForSeconds(_timeBetweenConveyorFoods);
     }
 
     /// <summary>Clears the arena for <paramref name="level"/>: every food back in its pool, every column free and down.</summary>
@@ -63,6 +64,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         _unusedColumns.AddRange(level.FoodColumns);
         _currentFoodNb = 0;
         foreach (var column in level.FoodColumns) CacheServe(column);
+        ResetConveyors(level);
     }
 
     /// <summary>Starts serving: the tutorial (level 1) puts out each food of its table once; later levels start the column spawner.</summary>
@@ -77,6 +79,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
             return;
         }
         if (current.FoodColumns.Count > 0) StartRoutine(ColumnSpawner());
+        StartConveyors(current);
     }
 
     /// <summary>The fever food goes out on a free column at once, or as soon as one frees.</summary>

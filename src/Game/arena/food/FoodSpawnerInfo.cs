@@ -6,6 +6,9 @@ public sealed class FoodSpawnerInfo
     /// <summary>Seconds between two foods put out on columns.</summary>
     public required float TimeBetweenFoods { get; init; }
 
+    /// <summary>Seconds between two refills of the conveyors, one plate each.</summary>
+    public required float TimeBetweenConveyorFoods { get; init; }
+
     /// <summary>Seconds a timed food stays on its column.</summary>
     public required float NegativeFoodPresenceTime { get; init; }
 
@@ -15,6 +18,7 @@ public sealed class FoodSpawnerInfo
     internal void Check(string file, string field)
     {
         if (!(TimeBetweenFoods > 0f)) throw new ContentException(file, $"{field}.timeBetweenFoods", $"is {TimeBetweenFoods}; it must be above 0");
+        if (!(TimeBetweenConveyorFoods > 0f)) throw new ContentException(file, $"{field}.timeBetweenConveyorFoods", $"is {TimeBetweenConveyorFoods}; it must be above 0");
         if (!(NegativeFoodPresenceTime > 0f)) throw new ContentException(file, $"{field}.negativeFoodPresenceTime", $"is {NegativeFoodPresenceTime}; it must be above 0");
         if (PoolSize < 1) throw new ContentException(file, $"{field}.poolSize", $"is {PoolSize}; each kind needs at least one copy");
     }

@@ -11,6 +11,9 @@ public sealed class LevelData : Component
 
     public List<Tile> FoodColumns { get; } = [];
 
+    /// <summary>The arena's conveyors.</summary>
+    public List<ConveyorManager> Treadmills { get; } = [];
+
     /// <summary>Most foods on columns at once.</summary>
     public int NbFoodAtOnce { get; set; }
 

@@ -78,7 +78,7 @@ public class ArenaContentTests
     private static string Levels(string nbPlayers, string food) => $$"""{"levels":[{{Level.Replace("%P", nbPlayers).Replace("%F", food)}}]}""";
 
     private static string Scene(int placed, int props, int pool = 5) =>
-        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"food":{"timeBetweenFoods":2,"negativeFoodPresenceTime":5,"poolSize":{{pool}}},"buffets":[{"name":"SavouryBuffet","props":{{props}}},{"name":"DessertBuffet","props":{{props}}}]}""";
+        $$"""{"placedCharacters":{{placed}},"negativeFoodProbaRange":{"x":0.1,"y":0.2},"food":{"timeBetweenFoods":2,"timeBetweenConveyorFoods":1,"negativeFoodPresenceTime":5,"poolSize":{{pool}}},"buffets":[{"name":"SavouryBuffet","props":{{props}}},{"name":"DessertBuffet","props":{{props}}}]}""";
 
     private static string Foods(params (string Category, int Count)[] categories)
     {
