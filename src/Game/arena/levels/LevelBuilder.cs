@@ -55,6 +55,7 @@ public static class LevelBuilder
         for (var r = 0; r < info.Floor.Count; r++)
             for (var c = 0; c < info.Floor[r].Length; c++)
                 if (info.Floor[r][c] == LevelInfo.ColumnTile) BuildColumn(floor, info.Size, c, info.Floor.Count - 1 - r);
+        for (var i = 0; i < info.Conveyors.Count; i++) level.Treadmills.Add(ConveyorBuilder.Build(info.Conveyors[i], info.Size, obj.Transform, i));
         return level;
     }
 

@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// A level as the designers write it. The floor is drawn as rows of text, north row first,
-/// one character per tile: '.' plain floor, 'F' a food column.
+/// one character per tile: '.' plain floor, 'F' a food column;
+/// conveyors ride above the floor wherever they are placed.
 /// </summary>
 public sealed class LevelInfo
 {
@@ -17,6 +18,8 @@ public sealed class LevelInfo
 
     /// <summary>The food table; arenas of generated levels leave it empty.</summary>
     public IReadOnlyList<FoodChance> Food { get; init; } = [];
+
+    public IReadOnlyList<ConveyorInfo> Conveyors { get; init; } = [];
 
     public Vector2Int Size => new(Floor.Count == 0 ? 0 : Floor[0].Length, Floor.Count);
 
@@ -49,6 +52,7 @@ public sealed class LevelInfo
         // The fever food needs a column of its own beside the foods served at once.
         if (NbFoodAtOnce + 1 > CountColumns())
             throw new ContentException(file, entry, $"{CountColumns()} food columns cannot serve nbFoodAtOnce {NbFoodAtOnce} and the fever food");
+        for (var i = 0; i < Conveyors.Count; i++) Conveyors[i].Check(file, $"{entry} conveyors[{i}]", Size);
     }
 
     public override string ToString() => Name;

@@ -1,12 +1,13 @@
 using Engine;
 
-/// <summary>Dresses built levels: the room round each, its floor and rim, its columns. What all levels share is painted once.</summary>
+/// <summary>Dresses built levels: the room round each, its floor and rim, its columns and conveyors. What all levels share is painted once.</summary>
 public sealed class LevelDresser
 {
     private readonly ArenaLook _look;
     private readonly Texture _ground;
     private readonly FloorTexture _floor;
     private readonly ColumnDressing _columns;
+    private readonly ConveyorDressing _conveyors;
 
     public LevelDresser(ArenaLook look)
     {
@@ -14,6 +15,7 @@ public sealed class LevelDresser
         _ground = GroundTexture.Paint(look.Room);
         _floor = new FloorTexture(look.Floor, look.Column);
         _columns = new ColumnDressing(look.Column);
+        _conveyors = new ConveyorDressing(look.Column);
     }
 
     public LevelData Dress(LevelData level)
@@ -22,6 +24,7 @@ public sealed class LevelDresser
         FloorDressing.Dress(level, _look, _floor);
         RoomDressing.Dress(level.Transform, _look.Room, _ground);
         foreach (var column in level.FoodColumns) _columns.Dress(column);
+        foreach (var conveyor in level.Treadmills) _conveyors.Dress(conveyor);
         return level;
     }
 }

@@ -40,6 +40,9 @@ public class ArenaContentTests
         { ArenaContent.LookFile, ShippedLook.Replace("\"name\": \"DessertBuffet\"", "\"name\": \"Desserts\""), "'DessertBuffet'" },
         { ArenaContent.FoodLookFile, FoodLooks("Vegetable0"), "'Vegetable1'" },
         { ArenaContent.FoodLookFile, Valid[ArenaContent.FoodLookFile].Replace("\"z\":0.5", "\"z\":0"), "foods[0] (Vegetable0) parts[0].scale" },
+        { ArenaContent.ArenasFile, WithConveyor("4", 0), "levels[0] (Plain) conveyors[0].nbSpots" },
+        // A 4-tile floor is 12 wide: a ring of radius 5.5 round its middle, plates and all, would overhang it.
+        { ArenaContent.ArenasFile, WithConveyor("5.5", 4), "leaves the 4x4 floor" },
         // A kind's pool must cover the largest cap while every character pulls a food in: 1 + 4.
         { ArenaContent.SceneFile, Scene(placed: 4, props: 4, pool: 4), "food.poolSize" },
     };
@@ -74,6 +77,9 @@ public class ArenaContentTests
         }
         return root;
     }
+
+    private static string WithConveyor(string radius, int spots) => Valid[ArenaContent.ArenasFile].Replace(
+        "\"floor\"", $"\"conveyors\":[{{\"x\":2,\"z\":2,\"radius\":{radius},\"nbSpots\":{spots},\"rotationSpeed\":30,\"negativeFoodPresenceTime\":5}}],\"floor\"");
 
     private static string Levels(string nbPlayers, string food) => $$"""{"levels":[{{Level.Replace("%P", nbPlayers).Replace("%F", food)}}]}""";
 
