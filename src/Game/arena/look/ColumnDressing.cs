@@ -22,11 +22,17 @@ public sealed class ColumnDressing
     public ColumnDressing(ColumnLook look)
     {
         _look = look;
+        _plate = Plate(look, TopLift);
+    }
+
+    /// <summary>A serving plate and its rim, its underside <paramref name="bottom"/> above its object.</summary>
+    public static IReadOnlyList<ShapePart> Plate(ColumnLook look, float bottom)
+    {
         var (t, d) = (look.PlateThickness, look.PlateRadius * 2f);
-        _plate =
+        return
         [
-            PropDressing.Part(PrimitiveMesh.Cylinder, look.Plate, new Vector3(0f, TopLift + t / 2f, 0f), new Vector3(d, t / 2f, d)),
-            PropDressing.Part(PrimitiveMesh.Torus, look.PlateRim, new Vector3(0f, TopLift + t, 0f), new Vector3(d * 1.1f, t * 6f, d * 1.1f)),
+            PropDressing.Part(PrimitiveMesh.Cylinder, look.Plate, new Vector3(0f, bottom + t / 2f, 0f), new Vector3(d, t / 2f, d)),
+            PropDressing.Part(PrimitiveMesh.Torus, look.PlateRim, new Vector3(0f, bottom + t, 0f), new Vector3(d * 1.1f, t * 6f, d * 1.1f)),
         ];
     }
 

@@ -13,12 +13,8 @@ public sealed class ConveyorDressing
     public ConveyorDressing(ColumnLook look)
     {
         _look = look;
-        var (t, d) = (look.PlateThickness, look.PlateRadius * 2f);
-        _plate =
-        [
-            PropDressing.Part(PrimitiveMesh.Cylinder, look.Plate, new Vector3(0f, -t / 2f, 0f), new Vector3(d, t / 2f, d)),
-            PropDressing.Part(PrimitiveMesh.Torus, look.PlateRim, Vector3.Zero, new Vector3(d * 1.1f, t * 6f, d * 1.1f)),
-        ];
+        // The plate's top on the plate object, where its food sits.
+        _plate = ColumnDressing.Plate(look, -look.PlateThickness);
     }
 
     public void Dress(ConveyorManager conveyor)
