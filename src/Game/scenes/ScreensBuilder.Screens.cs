@@ -15,6 +15,7 @@ public static partial class ScreensBuilder
         ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.ScreenStartGame_GameName, 150f, Color.White, drop: 14f);
         var level = ScreenStyle.Panel(screen.Transform, "Level", new Vector2(380f, 104f), content.SecondaryColor, 52f, new Vector2(0.5f, 0.6f), Vector2.Zero);
         manager.StartLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 60f, Color.White);
+        manager.LevelBadge = LevelBadge(screen.Transform, content, new Vector2(0.5f, 0.52f));
         var play = ScreenStyle.Button(screen.Transform, "PlayButton", EnumTextType.ScreenStartGame_Play, new Vector2(620f, 200f), content.AccentColor,
             new Vector2(0.5f, 0.2f), Vector2.Zero);
         play.Label.FontSize = 96f;
@@ -101,6 +102,9 @@ public static partial class ScreensBuilder
         var resume = ScreenStyle.Button(card.Transform, "ResumeButton", EnumTextType.MenuSettings_Resume, new Vector2(520f, 160f), content.AccentColor,
             Bottom, new Vector2(0f, 60f));
         resume.Button.OnClick.AddListener(manager.HideSettings);
+        var stats = ScreenStyle.Button(card.Transform, "StatsButton", EnumTextType.MenuSettings_ButShowStats, new Vector2(360f, 90f), content.SecondaryColor,
+            Bottom, new Vector2(0f, 250f));
+        stats.Button.OnClick.AddListener(manager.ShowStats);
         return screen.GetComponent<RectTransform>()!;
     }
 

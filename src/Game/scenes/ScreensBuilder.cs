@@ -42,6 +42,7 @@ public static partial class ScreensBuilder
         if (content.TutoScreen) blocking.Add(BuildTuto(canvas.Transform, content, manager));
         if (content.EndScreen) blocking.Add(BuildEnd(canvas.Transform, content, manager, ui));
         blocking.Add(BuildSettings(canvas.Transform, content, manager));
+        blocking.Add(BuildStats(canvas.Transform, content, manager));
 
         ui.CanvasManager = manager;
         ui.canvasInteractive = canvas;

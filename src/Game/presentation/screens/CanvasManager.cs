@@ -53,6 +53,7 @@ public sealed partial class CanvasManager : Component, IUpdate
         foreach (var text in _localizedTexts) text.Apply();
         InitCounters();
         InitSettings();
+        InitStats();
     }
 
     public void Reset()
@@ -61,6 +62,7 @@ public sealed partial class CanvasManager : Component, IUpdate
         Level = _game.RealLevel;
         Progress = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.LevelProgress);
         Resources = (int)InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.SoftCurrency);
+        ResetStats();
     }
 
     public void ShowScreenPlay(bool show)
