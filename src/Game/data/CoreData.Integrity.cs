@@ -17,6 +17,7 @@ public sealed partial class CoreData
         CheckOrder(allSFXInfos, nameof(allSFXInfos), "VFX", e => e.TypeVFX.valStandard, e => e.TypeVFX.ToString());
         // Lookups index these two arrays as well, so a misplaced record would read the wrong kind.
         CheckOrder(allInfosGamestat, nameof(allInfosGamestat), "Gamestat", g => g.Type.valStandard, g => g.Type.ToString());
+        foreach (var gamestat in allInfosGamestat) gamestat.CheckIntegrity();
         CheckOrder(allAnimationHumanInfos, nameof(allAnimationHumanInfos), "Animation", a => a.AnimationType, a => a.AnimationType.ToString());
     }
 

@@ -104,6 +104,13 @@ public sealed partial class InfoGamestat
 
     public void OnUIShown() => NbTimeShown++;
 
+    /// <summary>The statistics menu shows each line under the gamestat's name, so a listed gamestat needs one.</summary>
+    public void CheckIntegrity()
+    {
+        if (!Type.IsNone() && text.IsNone() && (isShowStatMenu_BestSection || isShowStatMenu_TotalSection))
+            CoreData.LogError("[AllData] CheckIntegrity Gamestat " + Type + " is in the statistics menu without a name");
+    }
+
     public string FormatMyValue(float value_) => Tools.Format(value_, FormatValue);
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,

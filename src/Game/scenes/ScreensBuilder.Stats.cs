@@ -13,7 +13,7 @@ public static partial class ScreensBuilder
     private static RectTransform BuildStats(Transform canvas, ScreensContent content, CanvasManager manager)
     {
         var screen = HiddenScreen(canvas, "StatsScreen", content.OverlayColor);
-        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(860f, 1500f), content.CardColor, Centre, Vector2.Zero);
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(860f, 1100f), content.CardColor, Centre, Vector2.Zero);
         var title = ScreenStyle.Element(card.Transform, "Title", new Vector2(700f, 110f), Top, new Vector2(0f, -50f));
         var menu = screen.AddComponent(new MenuStats
         {

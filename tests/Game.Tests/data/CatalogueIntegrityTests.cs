@@ -38,6 +38,8 @@ public sealed class CatalogueIntegrityTests : TempFolderTest
         Assert.True(world.Logged("[AllData] CheckIntegrity Sound i: 2 Type must be: Core_BigSuccess but it is: [TypeOfSound-Standard] Core_Buy"));
         Assert.Equal(1, world.CountLogged("[AllData] CheckIntegrity Length allSFXInfos FAILED"));
         Assert.True(world.Logged("[AllData] CheckIntegrity VFX i: 14 Type must be: 14 but it is: [TypeOfVFX-Standard] FlyingText3D"));
+        Assert.Equal(3, world.CountLogged("in the statistics menu without a name"));
+        Assert.True(world.Logged("[AllData] CheckIntegrity Gamestat [Gamestat-Std] NbGames is in the statistics menu without a name"));
         Assert.Equal(28, world.Catalogue.allInfosText.Length);
     }
 

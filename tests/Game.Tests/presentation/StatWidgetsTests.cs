@@ -59,6 +59,24 @@ public class StatWidgetsTests
         Assert.False(menu.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_settings_open_the_menu_over_them_and_its_button_closes_it_back_to_the_settings()
+    {
+        var game = new HubWorld().Playing();
+        var scene = game.Hub.GameObject.Scene!;
+        ScreenTaps.Tap(game.Host, scene, ScreenTaps.SettingsButton);
+        game.Host.RunSeconds(0.5f);
+
+        ScreenTaps.Tap(game.Host, scene, "Screens/SettingsScreen/Card/Face/StatsButton/Face");
+        Assert.True(Menu(game).GameObject.ActiveInHierarchy);
+        Assert.Equal("Score", Menu(game).allUIGameStatBest[0]._txtName.Value);
+        ScreenTaps.Tap(game.Host, scene, "Screens/StatsScreen/Card/Face/CloseButton/Face");
+
+        Assert.False(Menu(game).GameObject.ActiveSelf);
+        Assert.True(game.Hub.UIManager.CanvasManager.SettingsScreen!.ActiveSelf);
+        Assert.True(game.Hub.IsPaused);
+    }
+
     [Theory]
     [InlineData(EnumGamestatTypeStd.Score, 12f, 30f, "12", "30", false)]
     [InlineData(EnumGamestatTypeStd.Score, 50f, 30f, "50", "50", true)]
