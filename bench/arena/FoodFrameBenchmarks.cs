@@ -4,8 +4,9 @@ using Engine;
 namespace Bench.Arena;
 
 /// <summary>
-/// Frames of the largest hand-made level's food alone: columns chosen, blinking, rising with their foods
-/// and sinking back as a food is eaten every third of a second, all of it from pools made at load.
+/// Frames of a hand-made level's food alone: columns chosen, blinking, rising with their foods and
+/// sinking back (and, where the level has them, conveyors turning and refilled) as a food is eaten every
+/// third of a second, all of it from pools made at load.
 /// </summary>
 [MemoryDiagnoser]
 public class FoodFrameBenchmarks
@@ -14,6 +15,10 @@ public class FoodFrameBenchmarks
     private const int FramesBetweenMeals = 20;
 
     private HeadlessHost _host = null!;
+
+    /// <summary>The largest level, and one with a conveyor.</summary>
+    [Params("The Grand Banquet", "Family Feast")]
+    public string Level { get; set; } = "";
     private FoodSpawner _spawner = null!;
 
     [GlobalSetup]
@@ -24,7 +29,7 @@ public class FoodFrameBenchmarks
         world.Scenes.Register(0, "Food", _ => { });
         var root = world.Scenes.LoadScene(0).Create("Arena").Transform;
         var content = ArenaContent.Load(new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
-        var info = content.Levels[^1];
+        var info = content.Levels.First(l => l.Name == Level);
         var level = new LevelDresser(content.Look).Dress(LevelBuilder.BuildLevel(info, content.Food, root));
         level.GameObject.SetActive(true);
         _spawner = FoodBuilder.Build(content, root);
