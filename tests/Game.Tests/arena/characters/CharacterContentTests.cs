@@ -24,7 +24,7 @@ public class CharacterContentTests
     [InlineData("\"perceptionCheckFrequency\": 0.2,", "\"perceptionCheckFrequency\": 0,", "bots.perceptionCheckFrequency")]
     [InlineData("\"foodReachRange\": 3,", "\"foodReachRange\": 11,", "bots.foodReachRange")]
     [InlineData("\"feverPlayerLostRange\": 10,", "\"feverPlayerLostRange\": 5,", "bots.feverPlayerPerceptionRange")]
-    [InlineData("\"spawn\": { \"x\": 8, \"y\": -2.5 }", "\"spawn\": { \"x\": 0.5, \"y\": -3 }", "characters[2]")]
+    [InlineData("\"spawn\": { \"x\": 8, \"y\": -2.5 }", "\"spawn\": { \"x\": 0.5, \"y\": -5.5 }", "characters[2]")]
     public void A_broken_value_is_named(string shipped, string broken, string fragment)
     {
         Assert.Contains(shipped, Shipped);
