@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Core;
 using CustomGame;
 using Engine;
-using Scenes;
 
 namespace Bench.Arena;
 
@@ -20,12 +19,7 @@ public class BotFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world, isDevelopment: true, startLevel: GameManager.NbMaxLevel);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
-        _host.RunUntil(() => SceneLoader.Instance is null);
+        _host = LoadedLevel.Largest();
         var game = GameManager.Instance!;
         (game._levelTime, game.UseFever) = (1e6f, false);
         var hub = CoreGameManager.Instance!;

@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Core;
-using CustomGame;
 using Engine;
-using Scenes;
 
 namespace Bench.Arena;
 
@@ -21,12 +18,7 @@ public class CharacterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world, isDevelopment: true, startLevel: GameManager.NbMaxLevel);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
-        _host.RunUntil(() => SceneLoader.Instance is null);
+        _host = LoadedLevel.Largest();
         var centre = Centre;
         _host.Press(centre.X, centre.Y);
         _host.RunFrames(10);

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Core;
 using CustomGame;
 using Engine;
-using Scenes;
 
 namespace Bench.Arena;
 
@@ -22,12 +21,7 @@ public class LevelFlowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world, isDevelopment: true, startLevel: GameManager.NbMaxLevel);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
-        _host.RunUntil(() => SceneLoader.Instance is null);
+        _host = LoadedLevel.Largest();
         _game = GameManager.Instance!;
         // A day-long level, its texts made as a shipped level's are, never ends while measured.
         _game._levelTime = LevelTime;
