@@ -19,7 +19,7 @@ public class BotFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedLevel.Largest();
+        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
         var game = GameManager.Instance!;
         (game._levelTime, game.UseFever) = (1e6f, false);
         var hub = CoreGameManager.Instance!;

@@ -22,7 +22,7 @@ public class CatchFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedLevel.Largest();
+        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
         var hub = CoreGameManager.Instance!;
         hub.UIManager.OnClickPlay_TitleScreen();
         hub.OnRealGameStarts();

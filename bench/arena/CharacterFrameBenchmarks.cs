@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using CustomGame;
 using Engine;
 
 namespace Bench.Arena;
@@ -18,7 +19,7 @@ public class CharacterFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedLevel.Largest();
+        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
         var centre = Centre;
         _host.Press(centre.X, centre.Y);
         _host.RunFrames(10);

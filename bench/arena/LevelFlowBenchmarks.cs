@@ -21,7 +21,7 @@ public class LevelFlowBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedLevel.Largest();
+        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
         _game = GameManager.Instance!;
         // A day-long level, its texts made as a shipped level's are, never ends while measured.
         _game._levelTime = LevelTime;

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Core;
 using Engine;
 using Engine.Ui;
-using Scenes;
 
 namespace Bench.devtools;
 
@@ -21,12 +20,7 @@ public class AdminScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world, isDevelopment: true);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.GameObject.Scene?.World == world, 600);
-        _host.RunUntil(() => SceneLoader.Instance is null);
+        _host = LoadedGame.Start(isDevelopment: true);
         var game = CoreGameManager.Instance!;
         game.UIManager.OnClickPlay_TitleScreen();
         game.OnRealGameStarts();

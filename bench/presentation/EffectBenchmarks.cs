@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Core;
 using Engine;
-using Scenes;
 
 namespace Bench.presentation;
 
@@ -23,11 +22,7 @@ public class EffectBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false }, 600);
+        _host = LoadedGame.Start();
         _effects = CoreGameManager.Instance!.EffectManager;
         Frame();
     }

@@ -2,7 +2,6 @@ using BenchmarkDotNet.Attributes;
 using Core;
 using Engine;
 using Engine.Ui;
-using Scenes;
 
 namespace Bench.presentation;
 
@@ -20,11 +19,7 @@ public class HudFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world);
-        GameScenes.Start(world);
-        _host = new HeadlessHost(world);
-        _host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } && SceneLoader.Instance is null, 1200);
+        _host = LoadedGame.Start();
         var hub = CoreGameManager.Instance!;
         hub.UIManager.OnClickPlay_TitleScreen();
         hub.UIManager.CanvasManager.HideTuto();

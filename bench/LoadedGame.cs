@@ -1,17 +1,16 @@
 using Core;
-using CustomGame;
 using Engine;
 using Scenes;
 
-namespace Bench.Arena;
+namespace Bench;
 
-/// <summary>The whole game loaded headless, as a development build, on the largest hand-made level, with the loading screen gone.</summary>
-internal static class LoadedLevel
+/// <summary>The whole game loaded headless on a fixed seed, its loading screen gone.</summary>
+internal static class LoadedGame
 {
-    public static HeadlessHost Largest()
+    public static HeadlessHost Start(bool isDevelopment = false, int? startLevel = null)
     {
         var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-        GameScenes.Register(world, isDevelopment: true, startLevel: GameManager.NbMaxLevel);
+        GameScenes.Register(world, isDevelopment, startLevel: startLevel);
         GameScenes.Start(world);
         var host = new HeadlessHost(world);
         host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
