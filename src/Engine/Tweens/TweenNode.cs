@@ -32,6 +32,9 @@ internal abstract class TweenNode
     public SequenceNode? Parent;
     public float StartInParent;
 
+    /// <summary>Back in its pool: in no running list and no sequence until it is rented again.</summary>
+    public bool Pooled;
+
     /// <summary>Finished or killed: a root leaves the running list, a child stops moving its target.</summary>
     public bool Ended { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 
 namespace Engine;
@@ -96,6 +97,7 @@ public sealed class Tweens
         for (var i = 0; i < count; i++)
         {
             var node = _running[i];
+            Debug.Assert(!node.Pooled, "a pooled tween is still running");
             if (node.Ended || node.Parent is not null) continue;
             node.Advance(node.RealTime ? _clock.UnscaledDeltaTime : _clock.DeltaTime);
             if (node.IsComplete && !node.Ended) node.End();
@@ -109,7 +111,8 @@ public sealed class Tweens
         for (var i = 0; i < _running.Count; i++)
         {
             var node = _running[i];
-            if (node.Parent is not null) continue;
+            // A sequence recycled earlier in this pass may have pooled children listed further on: they go too.
+            if (node.Parent is not null || node.Pooled) continue;
             if (node.Ended) Recycle(node);
             else _running[kept++] = node;
         }
@@ -126,6 +129,7 @@ public sealed class Tweens
     {
         var node = pool.Count > 0 ? pool.Pop() : new T();
         node.Reset(ease);
+        node.Pooled = false;
         return node;
     }
 
@@ -133,7 +137,9 @@ public sealed class Tweens
     {
         if (node is SequenceNode sequence)
             foreach (var child in sequence.Children) Recycle(child);
+        Debug.Assert(!node.Pooled, "a tween went back to its pool twice");
         node.Reset(Ease.Linear);
+        node.Pooled = true;
         switch (node)
         {
             case PropertyTween p: _propertyPool.Push(p); break;

@@ -119,4 +119,35 @@ public class SequenceTests
         Assert.Equal(new Vector3(1f, 2f, 0f), hand.Position);
         Assert.Throws<InvalidOperationException>(() => world.Tweens.Sequence().Append(hand.TweenScale(2f, 1f).SetLoops(-1)));
     }
+
+    // A sequence that ends before the frame that would first tick it once handed its tweens back to the
+    // pool while they were still listed as running, so the next tweens started shared their nodes.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_sequence_ended_in_its_first_frame_gives_its_tweens_back_once(bool killed, bool nested)
+    {
+        var (world, host, t) = Setup();
+        for (var round = 0; round < 3; round++)
+        {
+            // The tweens are listed after their sequence, as when a sequence is built in one expression.
+            var outer = world.Tweens.Sequence();
+            var inner = nested ? world.Tweens.Sequence() : outer;
+            inner.Append(t.TweenScale(3f, 0.0625f)).Append(t.TweenPosition(Axis.Z, 9f, 0.0625f));
+            if (nested) outer.Append(inner);
+            if (killed) outer.Kill();
+            host.RunFrames(1);
+
+            var moved = t.TweenPosition(Axis.X, 8f + round, 0.5f).SetEase(Ease.Linear);
+            var scaled = t.TweenScale(2f + round, 0.5f).SetEase(Ease.Linear);
+            host.RunFrames(4);
+
+            Assert.Equal(8f + round, t.Position.X);
+            Assert.Equal(2f + round, t.LocalScale.X);
+            Assert.False(moved.IsActive || scaled.IsActive);
+            Assert.Equal(0, world.Tweens.Count);
+        }
+    }
 }
