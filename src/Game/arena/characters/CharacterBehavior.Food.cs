@@ -31,5 +31,6 @@ public sealed partial class CharacterBehavior
         WeightValue = Math.Max(0, _weightValue + data.PointValue);
         GameManager.Instance!.RankingManager.RecomputeRanking();
         HandleFoodEffect(data);
+        GameManager.Instance.FoodSpawner.OnFoodEaten();
     }
 }

@@ -23,7 +23,7 @@ public static class FoodBuilder
         var fever = content.Food.Fever;
         foreach (var food in content.Food.Foods)
         {
-            var template = BuildFood(food, content.FoodLook, templates.Transform);
+            var template = BuildFood(food, content.FoodLook, content.Look.Column.PlateRadius, templates.Transform);
             if (food == fever)
             {
                 // The single fever food lives outside the template folder, hidden until served.
@@ -37,11 +37,21 @@ public static class FoodBuilder
         return spawner;
     }
 
-    public static FoodElement BuildFood(FoodData food, FoodLooks looks, Transform parent)
+    /// <summary>
+    /// A hand seen over the plate is a hand on the dish: the reach is an upright capsule as wide as the
+    /// plate, its straight part from the dish's base to the height where hands pass.
+    /// </summary>
+    public static FoodElement BuildFood(FoodData food, FoodLooks looks, float plateRadius, Transform parent)
     {
         var obj = new GameObject(food.Id, parent) { Tag = FoodElement.FoodTag };
         FoodDressing.Dress(obj, looks, food);
-        var reach = obj.AddComponent(new SphereCollider { IsTrigger = true, Radius = looks.ReachRadius, Center = new Vector3(0f, looks.ReachRadius, 0f) });
+        var reach = obj.AddComponent(new CapsuleCollider
+        {
+            IsTrigger = true,
+            Radius = plateRadius,
+            Height = looks.ReachHeight + 2f * plateRadius,
+            Center = new Vector3(0f, looks.ReachHeight / 2f, 0f),
+        });
         return obj.AddComponent(new FoodElement { FoodItem = food, _collider = reach });
     }
 }

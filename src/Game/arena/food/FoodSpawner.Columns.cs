@@ -38,7 +38,21 @@ public sealed partial class FoodSpawner
         column.Show(false);
         // Off the sinking column but still in the scene, where the eater pulls it from.
         food.Transform.SetParent(Transform);
-        if (_isTutoLevel && _spawnedFood.Count == 0) _hub.CompletedLevel();
+        // A food still shown is on its way to a mouth: the table is cleared only once it is eaten.
+        if (_isTutoLevel && food.IsActive) _mealsUnderWay++;
+        CheckTableCleared();
+    }
+
+    /// <summary>A pulled-in food has been eaten, its points counted: the tutorial may now be won by it.</summary>
+    public void OnFoodEaten()
+    {
+        if (_mealsUnderWay > 0) _mealsUnderWay--;
+        CheckTableCleared();
+    }
+
+    private void CheckTableCleared()
+    {
+        if (_isTutoLevel && _spawnedFood.Count == 0 && _mealsUnderWay == 0) _hub.CompletedLevel();
     }
 
     /// <summary>A conveyor put <paramref name="food"/> on <paramref name="plate"/>: the bots see it at once.</summary>

@@ -29,6 +29,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     private List<FoodElement> _spawnedFood = null!;
     private List<Tile> _unusedColumns = null!;
     private bool _isTutoLevel;
+    private int _mealsUnderWay;
     private WaitForSeconds _betweenFoods = null!;
 
     /// <summary>Foods on columns counted against the level's cap.</summary>
@@ -52,6 +53,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         StopAllRoutines();
         _feverFood.SetActive(false, isFromPool: false);
         _isTutoLevel = false;
+        _mealsUnderWay = 0;
         foreach (var pool in FoodPools) pool.ResetAllToInactive();
         // A column of the level left behind may still be blinking towards a food.
         if (_currentLevel is not null && _currentLevel != level) ResetColumns(_currentLevel);

@@ -4,8 +4,8 @@ using Engine;
 /// <summary>The foods' models: a few built-in shapes each, standing on the food's base at y 0, a little smaller than a plate.</summary>
 public sealed class FoodLooks : IContentChecked
 {
-    /// <summary>Radius of the trigger the hands touch, about the middle of a food.</summary>
-    public required float ReachRadius { get; init; }
+    /// <summary>How far above a dish's base a hand over its plate still touches it: as high as the largest body carries its hands.</summary>
+    public required float ReachHeight { get; init; }
 
     /// <summary>Every model is drawn this many times the size its shapes give, so foods can be sized on their plates at once.</summary>
     public required float ModelScale { get; init; }
@@ -21,7 +21,7 @@ public sealed class FoodLooks : IContentChecked
 
     public void Check(string file)
     {
-        ArenaLook.Positive(ReachRadius, file, "reachRadius");
+        ArenaLook.Positive(ReachHeight, file, "reachHeight");
         ArenaLook.Positive(ModelScale, file, "modelScale");
         for (var i = 0; i < Foods.Count; i++)
         {

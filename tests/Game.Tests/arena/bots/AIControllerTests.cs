@@ -103,7 +103,8 @@ public class AIControllerTests
         var cooldown = Bot._minTimeBetweenStunAttempts;
         Assert.False(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.LookingToFight, (int)((cooldown - 0.5f) * 60f)), "a new fight before the cooldown");
         BotArena.Place(Bot, 3.5f, 0f);
-        Assert.True(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.LookingToFight, 120), "no new fight after the cooldown");
+        // A bot that walked into reach before it looked picks the fight and throws in one frame.
+        Assert.True(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.LookingToFight || _a.Player.CharacterBehavior.IsStunned, 120), "no new fight after the cooldown");
         Assert.True(_a.Flow.Arena.World.Time.Time - caught >= cooldown - 0.5f);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Arena.Food;
 
 namespace Game.Tests.Arena.Conveyors;
 
@@ -56,7 +55,7 @@ public class ConveyorManagerTests
 
         var eaten = w.Food.Served[2];
         var plate = eaten.Transform.Parent!;
-        FoodWorld.Eat(eaten);
+        w.Food.Eat(eaten);
         Assert.Same(plate, Assert.Single(w.Conveyor.EmptyPlates));
         Assert.DoesNotContain(eaten, w.Food.Served);
         Assert.NotSame(plate, eaten.Transform.Parent);
@@ -76,7 +75,7 @@ public class ConveyorManagerTests
         var w = new ConveyorWorld(("carrot", 1f));
         w.Food.Spawner.StartLevel(2);
         var first = w.Food.Served[0];
-        FoodWorld.Eat(w.Food.Served[1]);
+        w.Food.Eat(w.Food.Served[1]);
 
         w.Food.Spawner.Reset(w.Food.Level);
         Assert.Empty(w.Food.Served);
@@ -95,7 +94,7 @@ public class ConveyorManagerTests
     {
         var w = new ConveyorWorld(("carrot", 1f));
         w.Food.Spawner.StartLevel(2);
-        FoodWorld.Eat(w.Food.Served[0]);
+        w.Food.Eat(w.Food.Served[0]);
         w.Food.Hub.IsGameRunning = false;
         w.Food.Host.RunSeconds(ConveyorWorld.Period * 3f);
         Assert.Single(w.Conveyor.EmptyPlates);

@@ -34,7 +34,7 @@ public class FoodSpawnerTests
         Assert.Equal(3, w.Served.Count);
         Assert.Equal(3, w.Spawner.UnusedColumns.Count);
 
-        FoodWorld.Eat(food);
+        w.Eat(food);
         Assert.Equal(2, w.Spawner.CurrentFoodNb);
         Assert.Same(column, w.Spawner.UnusedColumns[^1]);
         Assert.False(column.Plate.GameObject.ActiveSelf);
@@ -83,7 +83,7 @@ public class FoodSpawnerTests
 
         Assert.Equal([columns[2], columns[3]], w.Served.Select(FoodWorld.ColumnOf));
         Assert.Equal([columns[0], columns[1], columns[4], columns[5]], w.Spawner.UnusedColumns);
-        FoodWorld.Eat(w.Served[0]);
+        w.Eat(w.Served[0]);
         Assert.Equal([columns[0], columns[1], columns[4], columns[5], columns[2]], w.Spawner.UnusedColumns);
     }
 
@@ -112,7 +112,7 @@ public class FoodSpawnerTests
         w.Spawner.StartLevel(2);
         w.Hub.IsGameRunning = false;
         w.Host.RunSeconds(1.05f);
-        FoodWorld.Eat(Assert.Single(w.Served));
+        w.Eat(Assert.Single(w.Served));
 
         w.Host.RunSeconds(FoodWorld.PresenceTime + FoodWorld.TimeBetweenFoods);
         Assert.Equal(0, w.Spawner.CurrentFoodNb);
@@ -134,7 +134,7 @@ public class FoodSpawnerTests
         Assert.False(w.Spawner._feverFood.GameObject.ActiveSelf);
         var first = w.Served[0];
         var freed = FoodWorld.ColumnOf(first);
-        FoodWorld.Eat(first);
+        w.Eat(first);
         w.Host.RunFrame();
         Assert.Empty(w.Spawner.UnusedColumns);
         Assert.True(freed.IsHighlighted);
@@ -143,7 +143,7 @@ public class FoodSpawnerTests
         var fever = w.Spawner._feverFood;
         Assert.Contains(fever, w.Served);
         Assert.Same(freed, FoodWorld.ColumnOf(fever));
-        FoodWorld.Eat(fever);
+        w.Eat(fever);
         // Its column stays out of use, and the count runs one below the foods out: the cap lets one more out.
         Assert.Empty(w.Spawner.UnusedColumns);
         Assert.Single(w.Served);
@@ -164,9 +164,14 @@ public class FoodSpawnerTests
         w.Host.RunSeconds(4 * FoodWorld.TimeBetweenFoods);
         Assert.Equal(tutorial.Food.Count, w.Served.Count);
 
-        while (w.Served.Count > 1) FoodWorld.Eat(w.Served[0]);
+        while (w.Served.Count > 1) w.Eat(w.Served[0]);
         Assert.Equal(0, w.Hub.Completed);
-        FoodWorld.Eat(w.Served[0]);
+        // Taken off the table, the last food still has to be eaten: its points count towards the win.
+        var last = w.Served[0];
+        last.GetEaten();
+        Assert.Equal(0, w.Hub.Completed);
+        last.SetActive(false, isFromPool: false);
+        w.Spawner.OnFoodEaten();
         Assert.Equal(1, w.Hub.Completed);
     }
 
@@ -209,7 +214,7 @@ public class FoodSpawnerTests
         w.Host.RunSeconds(FoodElement.GrowTime + 0.05f);
         Assert.True(food.IsTargetable);
 
-        FoodWorld.Eat(food);
+        w.Eat(food);
         Assert.Same(food, Assert.Single(conveyor.Lost));
         // Plate foods never count against the columns' cap.
         Assert.Equal(0, w.Spawner.CurrentFoodNb);

@@ -59,10 +59,11 @@ internal sealed class FoodWorld
     public static float PresenceTime => ShippedLevels.Content.Scene.Food.NegativeFoodPresenceTime;
 
     /// <summary>What a hand and then the eater do: take it out of the arena, and on arrival put it back in its pool.</summary>
-    public static void Eat(FoodElement food)
+    public void Eat(FoodElement food)
     {
         food.GetEaten();
         food.SetActive(false, isFromPool: false);
+        Spawner.OnFoodEaten();
     }
 
     public static Tile ColumnOf(FoodElement food) => food.Transform.Parent!.Parent!.GameObject.GetComponent<Tile>()!;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Core;
 using Game.Tests.Arena.Characters;
 using Game.Tests.core;
 
@@ -27,7 +29,25 @@ public class PlayTutorialFoodTests
             Assert.True(food.GameObject.ActiveInHierarchy && food.IsTargetable);
         }
 
-        while (served.Count > 0) FoodWorld.Eat(served[0]);
+        // Each dish caught by a throw from a tile away; the level ends with the last one eaten, its points counted.
+        var points = level.Food.Sum(f => f.PointValue);
+        while (served.Count > 0)
+        {
+            Assert.True(arena.Host.RunUntil(() => arena.Body.CanMove, 60), "the hands never came back");
+            var dish = served[0];
+            var centre = dish.Transform.Position with { Y = 0f };
+            var stand = centre + 3f * Vector3.Normalize(-centre);
+            arena.Body.Rb.Teleport(stand with { Y = arena.PlayerPosition.Y });
+            arena.Player.Transform.LookAt(centre with { Y = arena.PlayerPosition.Y });
+            arena.Player.StartMoving();
+            arena.Player.StopMoving();
+            Assert.True(arena.Host.RunUntil(() => !served.Contains(dish), 60), $"the throw missed {dish.FoodItem.Id}");
+            Assert.Equal(1, arena.Hub.RealLevel);
+            Assert.True(arena.Host.RunUntil(() => !dish.IsActive, 60), $"{dish.FoodItem.Id} was never eaten");
+        }
         Assert.Equal(2, arena.Hub.RealLevel);
+        Assert.True(arena.Hub.UIManager.IsShowingDeathScreen);
+        Assert.Equal(points, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score));
+        Assert.Equal(points, arena.Player.Score);
     }
 }

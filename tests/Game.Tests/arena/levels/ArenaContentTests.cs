@@ -95,5 +95,5 @@ public class ArenaContentTests
     }
 
     private static string FoodLooks(params string[] foods) =>
-        $$"""{"reachRadius":0.7,"modelScale":1,"foods":[{{string.Join(",", foods.Select(f => $$$"""{"food":"{{{f}}}","parts":[{"shape":"Sphere","position":{"x":0,"y":0.5,"z":0},"scale":{"x":0.5,"y":0.5,"z":0.5}}]}"""))}}]}""";
+        $$"""{"reachHeight":1.3,"modelScale":1,"foods":[{{string.Join(",", foods.Select(f => $$$"""{"food":"{{{f}}}","parts":[{"shape":"Sphere","position":{"x":0,"y":0.5,"z":0},"scale":{"x":0.5,"y":0.5,"z":0.5}}]}"""))}}]}""";
 }

@@ -18,6 +18,6 @@ public class FoodDressingTests
         Assert.Same(parts, second.GetComponent<Engine.ShapeGroupRenderer>()!.Parts);
         Assert.Equal(look.Parts.Select(p => p.Color ?? tomato.Color), parts.Select(p => p.Color));
         Assert.Equal(FoodElement.FoodTag, first.Tag);
-        Assert.True(first._collider is Engine.SphereCollider { IsTrigger: true });
+        Assert.True(first._collider is Engine.CapsuleCollider { IsTrigger: true });
     }
 }
