@@ -34,7 +34,7 @@ public sealed record Options
           --headless --frames N  run N frames with no window, then exit
           --screenshot FILE      with --frames N: draw N frames, save them as a PNG, then exit
           --frames N             stop after N frames
-          --seed N               seed the random numbers for a reproducible run
+          --seed N               the run's seed: the same seed and input play the same run
           --data-dir DIR         keep settings and saves in DIR instead of the user's data folder
           --size WxH             window size in pixels (default 540x960)
           --demo                 show the engine demo instead of the game

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Desktop.Scenes;
 using Engine;
 
@@ -29,11 +30,14 @@ public static class Program
             return 2;
         }
 
+        // Drawn once, outside play, and logged: any run can be played again with --seed.
+        var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var world = new World(new WorldSettings
         {
             DataDirectory = DataFolder.Resolve(AppName, options.DataDirectory),
-            Seed = options.Seed ?? Environment.TickCount,
+            Seed = seed,
         });
+        world.Log.Info($"[Run] seed {seed} (--seed {seed} plays this run again)");
         world.Screen.Resize(options.Width, options.Height);
         try
         {

@@ -12,7 +12,8 @@ public sealed record WorldSettings
     public string? ContentRoot { get; init; }
 
     public TextWriter? LogOutput { get; init; } = Console.Error;
-    public int Seed { get; init; } = Environment.TickCount;
+    /// <summary>The run's seed: every generator of play is made from it, so equal seeds and inputs play alike.</summary>
+    public int Seed { get; init; } = 1;
     public string PrefsFileName { get; init; } = "prefs.json";
 
     /// <summary>The only source of wall-clock time: stamps and network time-outs.</summary>
@@ -34,6 +35,7 @@ public sealed class World
         Time = new Clock();
         Log = new Log(settings.LogOutput, frame: () => Time.FrameCount);
         Random = new EngineRandom(settings.Seed);
+        CosmeticRandom = new EngineRandom(EngineRandom.Derive(settings.Seed, CosmeticStream));
         Objects = new ObjectRegistry(this);
         Scenes = new SceneManager(this);
         Routines = new RoutineRunner(Time);
@@ -48,12 +50,18 @@ public sealed class World
         _content = settings.ContentRoot is null ? null : new ContentLibrary(settings.ContentRoot);
     }
 
+    private const int CosmeticStream = 0x0C05;
+
     private ContentLibrary? _content;
 
     public WorldSettings Settings { get; }
     public Clock Time { get; }
     public Log Log { get; }
+    /// <summary>Draws of play: bots, names, effects on characters.</summary>
     public EngineRandom Random { get; }
+
+    /// <summary>Draws that only change what is seen or heard (pitch, jitter, shakes), so a muted or hidden run plays alike.</summary>
+    public EngineRandom CosmeticRandom { get; }
     public ObjectRegistry Objects { get; }
     public SceneManager Scenes { get; }
     public RoutineRunner Routines { get; }

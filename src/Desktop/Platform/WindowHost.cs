@@ -12,6 +12,9 @@ internal sealed class WindowHost
     public const string Title = "Buffet Brawl";
     public const int FramesPerSecond = 60;
 
+    /// <summary>Every frame of play lasts this long whatever the display does, so the window plays as a headless run.</summary>
+    public const float FrameSeconds = 1f / FramesPerSecond;
+
     private readonly Options _options;
     private readonly long _startedAt;
 
@@ -38,14 +41,22 @@ internal sealed class WindowHost
             drawer.Layers.Add(ui);
             var loop = new FrameLoop(world, drawer);
             var input = new InputCapture();
+            var pacer = new FramePacer(FrameSeconds);
             var frames = 0;
             while (!Raylib.WindowShouldClose())
             {
-                if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
                 input.Capture(world);
-                loop.RunFrame(Raylib.GetFrameTime());
+                // The first frame runs at once; a run of a set length runs exactly that many.
+                var due = frames == 0 ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
+                if (_options.Frames is { } total) due = Math.Min(due, total - frames);
+                if (due == 0) drawer.Draw(world);
+                for (var i = 1; i <= due; i++)
+                {
+                    if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
+                    loop.RunFrame(FrameSeconds, draw: i == due);
+                    if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
+                }
                 audio.Update(world);
-                if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
                 if (frames == _options.Frames) break;
             }
         }

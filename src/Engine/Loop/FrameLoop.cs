@@ -26,7 +26,8 @@ public sealed class FrameLoop
     /// <summary>Physics steps run by the last frame.</summary>
     public int LastFixedSteps { get; private set; }
 
-    public void RunFrame(float unscaledDeltaSeconds)
+    /// <param name="draw">False runs the frame unseen, when a window catches up several frames before it shows one.</param>
+    public void RunFrame(float unscaledDeltaSeconds, bool draw = true)
     {
         var time = _world.Time;
         time.BeginFrame(unscaledDeltaSeconds);
@@ -56,7 +57,7 @@ public sealed class FrameLoop
         _world.DelayedCalls.Tick();
         _world.Tweens.Tick();
         _world.Rendering.Tick(time);
-        _drawer?.Draw(_world);
+        if (draw) _drawer?.Draw(_world);
         _world.Routines.TickEndOfFrame();
         _world.Objects.FlushDestroyed();
     }

@@ -20,4 +20,14 @@ public sealed class EngineRandom
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
     public double NextDouble() => _random.NextDouble();
+
+    /// <summary>The seed of the numbered stream <paramref name="stream"/> of a run: well spread, so neighbouring seeds or streams share no draws.</summary>
+    public static int Derive(int seed, int stream)
+    {
+        // SplitMix64's finaliser over both numbers.
+        var z = ((ulong)(uint)seed << 32 | (uint)stream) + 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(z ^ (z >> 31));
+    }
 }

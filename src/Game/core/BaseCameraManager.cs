@@ -66,7 +66,7 @@ public class BaseCameraManager : Component
         if (!IsUsingShake || !prgShakeSettings.IsInGame) return;
         if (IsShaking && _currentProgShakeSettings is { } current && current.IsBiggerThan(prgShakeSettings)) return;
         _progressiveShakeTime = Curves.progressiveShakeCam.LastKeyTime;
-        _oscillateDirection = World.Random.Value > 0.5f ? -1 : 1;
+        _oscillateDirection = World.CosmeticRandom.Value > 0.5f ? -1 : 1;
         _oscillationTime = 0f;
         _currentProgShakeSettings = prgShakeSettings;
     }

@@ -1,11 +1,14 @@
 using System.Numerics;
+using Engine;
 
 namespace Core;
 
 public sealed partial class CoreGameManager
 {
     /// <summary>The shared generator; re-created at every new game so a fixed seed replays every game alike.</summary>
-    public Random RandomGenerator { get; set; } = new();
+    public Random RandomGenerator { get; set; } = new(0);
+
+    private int _generatorsMade;
 
     public double RandomDouble => RandomGenerator.NextDouble();
     public float RandomNext => (float)RandomGenerator.NextDouble();
@@ -25,6 +28,10 @@ public sealed partial class CoreGameManager
         return new Vector3(x, y, z);
     }
 
+    /// <summary>
+    /// The designer's fixed seed gives every game the same draws; otherwise each game of the run has a stream of its
+    /// own made from the run's seed, so a run repeats from its seed alone and a level tried again is not a copy.
+    /// </summary>
     private Random CreateRandomGenerator() =>
-        GameOptions.isUseFixedSeed ? new Random(GameOptions.seed) : new Random(Environment.TickCount);
+        GameOptions.isUseFixedSeed ? new Random(GameOptions.seed) : new Random(EngineRandom.Derive(World.Settings.Seed, ++_generatorsMade));
 }

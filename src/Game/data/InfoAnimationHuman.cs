@@ -14,5 +14,5 @@ public sealed class InfoAnimationHuman
     private static readonly EnumAnimationHumanType[] Dances =
         [.. Enum.GetValues<EnumAnimationHumanType>().Where(t => t.ToString().ToLowerInvariant().Contains("dance", StringComparison.Ordinal))];
 
-    public static InfoAnimationHuman GetRandomDanceAnimation() => GetInfoAnimationHuman(Dances[CoreData.Instance!.World.Random.Range(0, Dances.Length)]);
+    public static InfoAnimationHuman GetRandomDanceAnimation() => GetInfoAnimationHuman(Dances[CoreData.Instance!.World.CosmeticRandom.Range(0, Dances.Length)]);
 }

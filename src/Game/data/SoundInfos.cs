@@ -45,7 +45,7 @@ public sealed class SoundInfos
     public void SetupRandomIndex()
     {
         allAudioRefUI ??= new AudioSource?[allAudio.Length];
-        if (allAudio.Length > 1) indexNext = CoreData.Instance!.World.Random.Range(0, allAudio.Length);
+        if (allAudio.Length > 1) indexNext = CoreData.Instance!.World.CosmeticRandom.Range(0, allAudio.Length);
     }
 
     public void CheckIntegrity() { }

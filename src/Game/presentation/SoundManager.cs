@@ -65,7 +65,7 @@ public sealed class SoundManager : Component
         if (sndType is SoundStyle.Music or SoundStyle.SFX) sourceToPlay.Volume = source.Volume * volumeMult;
         else World.Log.Error("[SoundManager] CreateAndPlay sndType: " + sndType + " not supported for sound volume");
         if (sourceToPlay.Clip != source.Clip) sourceToPlay.Clip = source.Clip;
-        if (doPitch) sourceToPlay.Pitch = World.Random.Range(pitchMin, pitchMax);
+        if (doPitch) sourceToPlay.Pitch = World.CosmeticRandom.Range(pitchMin, pitchMax);
         sourceToPlay.Play();
         LastAudioPlayed = sourceToPlay;
     }

@@ -72,7 +72,7 @@ public sealed class SpecialEffectManager : Component
     private Vector3 RandomInsideSphere(float radius)
     {
         Vector3 point;
-        do point = new Vector3(World.Random.Range(-1f, 1f), World.Random.Range(-1f, 1f), World.Random.Range(-1f, 1f));
+        do point = new Vector3(World.CosmeticRandom.Range(-1f, 1f), World.CosmeticRandom.Range(-1f, 1f), World.CosmeticRandom.Range(-1f, 1f));
         while (point.LengthSquared() > 1f);
         return point * radius;
     }
