@@ -6,7 +6,8 @@ namespace CustomGame;
 
 /// <summary>
 /// The arena's camera: follows the player's character from a fixed angle, keeping the offset it had at
-/// <see cref="Init"/>, and backs away along its line of sight as the character grows.
+/// <see cref="Init"/>, and backs away along its line of sight as the character grows. Given the level's
+/// <see cref="Arena"/>, it frames it for the window's shape instead (<see cref="ArenaFraming"/>).
 /// </summary>
 public sealed class MyCamera : BaseCameraManager
 {
@@ -20,6 +21,12 @@ public sealed class MyCamera : BaseCameraManager
     private Quaternion _rotCamWanted;
     private Transform? _player;
     private Func<float>? _playerScale;
+
+    /// <summary>The level's floor on the ground (x across, y along world z), or none to follow the player at the offset.</summary>
+    public Rect? Arena;
+
+    /// <summary>World units of the ground shown past the floor's sides.</summary>
+    public float ArenaMargin;
 
     /// <summary>The pose the camera moves towards, as last computed.</summary>
     public (Vector3 Position, Quaternion Rotation) WantedPose => (_posCamWanted, _rotCamWanted);
@@ -72,8 +79,11 @@ public sealed class MyCamera : BaseCameraManager
     private void DoUpdateGameCam()
     {
         var player = PlayerPosition;
-        var away = Vectors.NormalizedOrZero(CamTransform.Position - player);
-        _posCamWanted = player + _offsetToPlayer + away * _heightByScaleFactor * (PlayerScale - 1f);
+        var backAway = _heightByScaleFactor * (PlayerScale - 1f);
+        if (Arena is { } arena && CamCurrent is { } camera)
+            _posCamWanted = ArenaFraming.WantedPosition(arena, ArenaMargin, player, _offsetToPlayer, backAway, _camWantedRot.X, camera.FieldOfView, camera.Aspect);
+        else
+            _posCamWanted = player + _offsetToPlayer + Vectors.NormalizedOrZero(CamTransform.Position - player) * backAway;
         _rotCamWanted = Rotations.Euler(_camWantedRot);
         TsfmWanted?.SetPositionAndRotation(_posCamWanted, _rotCamWanted);
     }

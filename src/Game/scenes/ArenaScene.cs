@@ -47,6 +47,7 @@ public static class ArenaScene
             _heightByScaleFactor = content.HeightByScaleFactor,
             SpeedLerpPosition = content.SpeedLerpPosition,
             SpeedSlerpRot = content.SpeedSlerpRot,
+            ArenaMargin = content.ArenaMargin,
         });
         follower.SetPlayer(player);
         return follower;

@@ -33,29 +33,22 @@ public sealed class GameScenesContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("\"mixerParameter\": \"volumeSFX\"", "\"mixerParameter\": \"\"", "mixerParameter")]
-    [InlineData("\"fontSize\": 40", "\"fontSize\": 0", "monitors.fontSize")]
-    [InlineData("{ \"time\": 0.95,", "{ \"time\": 0.5,", "monitors.memory.keys[1]")]  // gradient keys out of order
-    public void A_bad_mixer_or_monitor_value_names_its_field(string find, string replace, string field)
+    [InlineData("scenes/game.json", "\"mixerParameter\": \"volumeSFX\"", "\"mixerParameter\": \"\"", "mixerParameter")]
+    [InlineData("scenes/game.json", "\"fontSize\": 40", "\"fontSize\": 0", "monitors.fontSize")]
+    [InlineData("scenes/game.json", "{ \"time\": 0.95,", "{ \"time\": 0.5,", "monitors.memory.keys[1]")]  // gradient keys out of order
+    [InlineData("scenes/screens.json", "\"typeTuto\": \"Tap\"", "\"typeTuto\": \"Wave\"", null)] // no such tutorial
+    [InlineData("scenes/screens.json", "\"tutoScreen\": true", "\"tutoScreen\": false", "typeTuto")] // a tutorial with nowhere to show
+    [InlineData("scenes/screens.json", "\"counterSeconds\": 1", "\"counterSeconds\": 0", "counterSeconds")]
+    [InlineData("arena/camera.json", "\"y\": 0, \"z\": 0 }", "\"y\": 30, \"z\": 0 }", "eulerAngles")] // turned off the arena's axis: the framing cannot fit it
+    [InlineData("arena/camera.json", "\"x\": 60", "\"x\": 90", "eulerAngles.x")]
+    [InlineData("arena/camera.json", "\"arenaMargin\": 1", "\"arenaMargin\": -1", "arenaMargin")]
+    public void A_bad_value_names_its_file_and_field(string file, string find, string replace, string? field)
     {
-        var path = Path.Combine(_root, "scenes/game.json");
+        var path = Path.Combine(_root, file);
         var text = File.ReadAllText(path);
         Assert.Contains(find, text);
         File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
-        AssertStopsStartUp("scenes/game.json", field);
-    }
-
-    [Theory]
-    [InlineData("\"typeTuto\": \"Tap\"", "\"typeTuto\": \"Wave\"", null)] // no such tutorial
-    [InlineData("\"tutoScreen\": true", "\"tutoScreen\": false", "typeTuto")] // a tutorial with nowhere to show
-    [InlineData("\"counterSeconds\": 1", "\"counterSeconds\": 0", "counterSeconds")]
-    public void A_bad_screens_value_names_its_field(string find, string replace, string? field)
-    {
-        var path = Path.Combine(_root, "scenes/screens.json");
-        var text = File.ReadAllText(path);
-        Assert.Contains(find, text);
-        File.WriteAllText(path, text.Replace(find, replace, StringComparison.Ordinal));
-        AssertStopsStartUp("scenes/screens.json", field);
+        AssertStopsStartUp(file, field);
     }
 
     private void AssertStopsStartUp(string file, string? field)

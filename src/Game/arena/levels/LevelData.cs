@@ -28,6 +28,9 @@ public sealed class LevelData : Component
     /// <summary>The arena's size in world units, as the props and the bots measure it.</summary>
     public Vector2Int WorldSize => Size * TileSize;
 
+    /// <summary>The floor on the ground: x across, y along world z, centred on the level.</summary>
+    public Rect Floor => new(Transform.Position.X - WorldSize.X * 0.5f, Transform.Position.Z - WorldSize.Y * 0.5f, WorldSize.X, WorldSize.Y);
+
     public float GetFoodProba(FoodData food)
     {
         var index = Food.IndexOf(food);
