@@ -35,6 +35,7 @@ public sealed partial class CoreGameManager
 
     public IEnumerator ctrn_NewGame()
     {
+        KeepLevelPlayable();
         RandomGenerator = CreateRandomGenerator();
         CoreData.Reset();
         TransitionManager.Reset();
@@ -44,6 +45,18 @@ public sealed partial class CoreGameManager
         InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.NbGames, 1f);
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0f);
         yield return GameManagerSpecific.ctrn_NewGame();
+    }
+
+    /// <summary>
+    /// A level below the first has no arena. It comes from a damaged save or a developer's entry, so it is
+    /// treated as a damaged value: logged, and the first level played instead; every other value stays.
+    /// </summary>
+    private void KeepLevelPlayable()
+    {
+        var level = CoreData.getInfoGamestat(EnumGamestatTypeStd.Level);
+        if (level.ValueCurrentPersistent >= 1f && float.IsFinite(level.ValueCurrentPersistent)) return;
+        World.Log.Warning($"[CoreGameManager] the stored level {level.ValueCurrentPersistent} is not a level; playing level {level.ValueDefault} instead");
+        level.ValueCurrentPersistent = level.ValueDefault;
     }
 
     public void OnRealGameStarts()

@@ -33,6 +33,28 @@ public sealed class ProgressAcrossRunsTests : TempFolderTest
         Assert.Equal(timePlayed, next.Hub.TimePlayedTotalSecs);
     }
 
+    // A valid settings file holding an impossible level was never set aside, so every launch crashed again.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-3f)]
+    [InlineData(0.5f)]
+    public void A_stored_level_below_the_first_is_logged_and_the_first_level_played_keeping_the_rest(float stored)
+    {
+        var first = new HubWorld(isDevelopment: false, dataDirectory: Folder).Playing();
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.Score, 40);
+        first.Hub.CompletedLevel();
+        first.Hub.CoreData.SaveAllToLocalSave();
+        first.World.Prefs.SetFloat(InfoGamestat.GetGameStat(EnumGamestatTypeStd.Level).KeySaveValueCurrentPersistent, stored);
+        first.World.Prefs.Save();
+
+        var next = new HubWorld(isDevelopment: false, dataDirectory: Folder).Loaded();
+        next.Host.RunFrames(5);
+
+        Assert.Equal(1, next.Hub.RealLevel);
+        Assert.True(next.World.Log.Contains($"the stored level {stored} is not a level; playing level 1 instead"));
+        Assert.Equal(40f, Persistent(EnumGamestatTypeStd.Score));
+    }
+
     [Fact]
     public void A_development_build_starts_every_run_afresh()
     {

@@ -35,6 +35,7 @@ public class AdminActionsTests
     [InlineData(EnumGamestatTypeStd.Score, "250", 250f, false)]
     [InlineData(EnumGamestatTypeStd.SoftCurrency, "lots", 0f, false)] // not a whole number: 0
     [InlineData(EnumGamestatTypeStd.Level, "4", 4f, true)]
+    [InlineData(EnumGamestatTypeStd.Level, "", 1f, true)] // no level: the first one, as a damaged value
     public void An_override_row_sets_the_persistent_value_and_only_the_level_starts_a_new_game(EnumGamestatTypeStd stat, string text, float persistent, bool newGame)
     {
         InfoGamestat.SetNewValuePersistent(stat, 9);
@@ -53,6 +54,8 @@ public class AdminActionsTests
     [Theory]
     [InlineData("3", 3f, true)]
     [InlineData("3.5", 1f, false)] // logged, nothing changes
+    [InlineData("0", 1f, true)] // below the first level: logged, the first one
+    [InlineData("-7", 1f, true)]
     public void Override_level_takes_whole_numbers_only(string text, float level, bool newGame)
     {
         var games = NewGames;
