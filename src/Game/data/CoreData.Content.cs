@@ -15,14 +15,32 @@ public sealed partial class CoreData
     /// <summary>Reads every catalogue file; a file that cannot be read throws one <see cref="ContentException"/> naming file, line and field.</summary>
     public void LoadContent(ContentLibrary content)
     {
-        allInfosText = content.Load<InfoText[]>(TextsFile);
-        allInfosGamestat = content.Load<InfoGamestat[]>(GamestatsFile);
-        allSoundInfos = content.Load<SoundInfos[]>(SoundsFile);
+        allInfosText = Indexed(content.Load<InfoText[]>(TextsFile), TextsFile, t => t.TypeText.valStandard);
+        allInfosGamestat = Indexed(content.Load<InfoGamestat[]>(GamestatsFile), GamestatsFile, g => g.Type.valStandard);
+        allSoundInfos = Indexed(content.Load<SoundInfos[]>(SoundsFile), SoundsFile, s => s.TypeSound.valStandard);
         foreach (var sound in allSoundInfos)
             foreach (var variant in sound.variants)
                 foreach (var voice in variant.voices) voice.Check(SoundsFile + " (" + sound.TypeSound.valStandard + ")");
-        allSFXInfos = content.Load<SpecialEffectInfos[]>(EffectsFile);
-        allAnimationHumanInfos = content.Load<InfoAnimationHuman[]>(AnimationsFile);
+        allSFXInfos = Indexed(content.Load<SpecialEffectInfos[]>(EffectsFile), EffectsFile, e => e.TypeVFX.valStandard);
+        allAnimationHumanInfos = Indexed(content.Load<InfoAnimationHuman[]>(AnimationsFile), AnimationsFile, a => a.AnimationType);
         optionsTemplate = content.Load<Options>(OptionsFile);
+    }
+
+    /// <summary>
+    /// Lookups read the record at a kind's number, so each kind needs its record in its place: a missing one
+    /// would read past the end, a misplaced one the wrong kind. Records past the last kind are only extra.
+    /// </summary>
+    private static T[] Indexed<T, TKind>(T[] records, string file, Func<T, TKind> kindOf) where TKind : struct, Enum
+    {
+        foreach (var kind in Enum.GetValues<TKind>())
+        {
+            var place = Convert.ToInt32(kind, System.Globalization.CultureInfo.InvariantCulture);
+            if (place >= records.Length)
+                throw new ContentException(file, null, $"no record for {kind} (the file ends after {records.Length} records)");
+            var found = kindOf(records[place]);
+            if (!EqualityComparer<TKind>.Default.Equals(found, kind))
+                throw new ContentException(file, null, $"no record for {kind} at place {place + 1} (it holds {found})");
+        }
+        return records;
     }
 }

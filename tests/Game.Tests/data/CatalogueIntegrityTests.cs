@@ -28,19 +28,12 @@ public sealed class CatalogueIntegrityTests : TempFolderTest
         var world = WithBrokenCatalogue(isRelease: false);
 
         Assert.True(world.Logged("[AllData] CheckIntegrity Config File is not present"));
-        Assert.Equal(1, world.CountLogged("[AllData] CheckIntegrity Length allInfosText FAILED"));
-        // The missing record shifts every later one: 23 misplaced texts.
-        Assert.Equal(23, world.CountLogged("[AllData] CheckIntegrity Text i: "));
-        Assert.True(world.Logged("[AllData] CheckIntegrity Text i: 5 Type must be: MenuSettings_RateMe but it is: [TypeOfText-Standard] GameOverPopup_TitleFailed"));
         Assert.True(world.Logged("[iText] CheckIntegrity no English found me: [TypeOfText-Standard] RateUs_Title_DidYouLike"));
         Assert.Equal(0, world.CountLogged("Length allSoundInfos"));
-        Assert.Equal(2, world.CountLogged("[AllData] CheckIntegrity Sound i: "));
-        Assert.True(world.Logged("[AllData] CheckIntegrity Sound i: 2 Type must be: Core_BigSuccess but it is: [TypeOfSound-Standard] Core_Buy"));
-        Assert.Equal(1, world.CountLogged("[AllData] CheckIntegrity Length allSFXInfos FAILED"));
-        Assert.True(world.Logged("[AllData] CheckIntegrity VFX i: 14 Type must be: 14 but it is: [TypeOfVFX-Standard] FlyingText3D"));
+        Assert.Equal(1, world.CountLogged("[AllData] CheckIntegrity Length allSFXInfos FAILED")); // one record more than kinds
         Assert.Equal(3, world.CountLogged("in the statistics menu without a name"));
         Assert.True(world.Logged("[AllData] CheckIntegrity Gamestat [Gamestat-Std] NbGames is in the statistics menu without a name"));
-        Assert.Equal(28, world.Catalogue.allInfosText.Length);
+        Assert.Equal(Enum.GetValues<EffectType>().Length + 1, world.Catalogue.allSFXInfos.Length);
     }
 
     [Fact]
@@ -48,6 +41,35 @@ public sealed class CatalogueIntegrityTests : TempFolderTest
     {
         var world = WithBrokenCatalogue(isRelease: true);
         Assert.Equal(0, world.CountLogged("CheckIntegrity"));
+    }
+
+    // A release build skipped the check and then indexed past the end of a short file.
+    [Theory]
+    [InlineData(CoreData.GamestatsFile, "drop last", "no record for HardCurrency (the file ends after 12 records)")]
+    [InlineData(CoreData.TextsFile, "drop last", "no record for MenuSettings_SoundOff (the file ends after 40 records)")]
+    [InlineData(CoreData.SoundsFile, "swap 1 2", "no record for Core_Achievement at place 2 (it holds Core_BigSuccess)")]
+    [InlineData(CoreData.EffectsFile, "drop 3", "no record for DefaultFirework at place 4 (it holds EnterFever)")]
+    [InlineData(CoreData.AnimationsFile, "drop last", "no record for Fail (the file ends after 8 records)")]
+    public void A_catalogue_without_a_record_for_every_kind_stops_the_load_in_every_build(string file, string damage, string problem)
+    {
+        var root = Directory.CreateDirectory(Path.Combine(Folder, "content", "data")).Parent!.FullName;
+        foreach (var shipped in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "data")))
+            File.Copy(shipped, Path.Combine(root, "data", Path.GetFileName(shipped)));
+        var records = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(root, file)))!.AsArray();
+        var words = damage.Split(' ');
+        if (words[0] == "drop") records.RemoveAt(words[1] == "last" ? records.Count - 1 : int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture));
+        else
+        {
+            var (a, b) = (int.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture), int.Parse(words[2], System.Globalization.CultureInfo.InvariantCulture));
+            var (first, second) = (records[a]!.DeepClone(), records[b]!.DeepClone());
+            (records[a], records[b]) = (second, first);
+        }
+        File.WriteAllText(Path.Combine(root, file), records.ToJsonString());
+
+        var error = Assert.Throws<ContentException>(() => new CoreData().LoadContent(new ContentLibrary(root)));
+
+        Assert.Equal(file, error.File);
+        Assert.Equal($"{file}: {problem}", error.Message);
     }
 
     [Theory]
