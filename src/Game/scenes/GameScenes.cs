@@ -40,8 +40,9 @@ public static class GameScenes
         var catalogue = new CoreData();
         catalogue.LoadContent(world.Content);
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
+        var publishing = world.Content.Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, admin, screens, isDevelopment, startLevel, openAdminScreen,
+        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
             gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, hud))));
     }
 
@@ -70,7 +71,8 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, AdminContent adminContent,
+    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, TarnPublishingConfig publishing,
+        AdminContent adminContent,
         ScreensContent screens, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager)
     {
         var root = scene.Create("CoreGameManager");
@@ -111,6 +113,7 @@ public static class GameScenes
         hub.TweakableManager = Service<TweakableManager>("TweakableManager");
         hub._fpsManager = Service<FpsManagerBehavior>("FpsManager");
         var publishingConfig = coreData.publishingConfig = Service<PublishingConfig>("PublishingConfig");
+        publishingConfig.ConfigObject = publishing;
         var eventSender = Service<GameEventSender>("GameEventSender");
         eventSender.PublishingConfig = publishingConfig;
         hub._eventManager = Service<EventManagerBehavior>("EventManager");

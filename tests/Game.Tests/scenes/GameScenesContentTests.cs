@@ -51,6 +51,21 @@ public sealed class GameScenesContentTests : IDisposable
         AssertStopsStartUp(file, field);
     }
 
+    // Read only when telemetry first sent, the file crashed the game with a stack trace.
+    [Theory]
+    [InlineData(null, null)] // missing
+    [InlineData("""{ "listProperties": [ { "property": "AppName", """, null)] // cut short
+    [InlineData("""{ "listProperties": [], "extra": 1 }""", "extra")]
+    [InlineData("\"https://events.example.invalid/ev\"", "listProperties[16].value")] // the address made plain http
+    public void A_bad_telemetry_settings_file_stops_start_up_with_the_rest(string? json, string? field)
+    {
+        var path = Path.Combine(_root, "telemetry", "TarnEventSettingsPrototype.json");
+        if (json is null) File.Delete(path);
+        else if (json.StartsWith('"')) File.WriteAllText(path, File.ReadAllText(path).Replace(json, "\"http://events.example.invalid/ev\"", StringComparison.Ordinal));
+        else File.WriteAllText(path, json);
+        AssertStopsStartUp("telemetry/TarnEventSettingsPrototype.json", field);
+    }
+
     private void AssertStopsStartUp(string file, string? field)
     {
         var world = new World(new WorldSettings { LogOutput = null, ContentRoot = _root });
