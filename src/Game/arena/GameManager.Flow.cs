@@ -78,14 +78,16 @@ public sealed partial class GameManager
         if (TimerValue <= 0f) CheckWin();
     }
 
-    /// <summary>The timer ran out: among the best three wins, and so does a fourth place level with the third.</summary>
+    /// <summary>
+    /// The timer ran out: a place among the best three wins, a place shared with the third included, as
+    /// the final list shows it. A player who scored nothing has not played and wins nothing.
+    /// </summary>
     private void CheckWin()
     {
         var ranked = RankingManager.GetRankedPlayers();
         var player = PlayersInGame[0];
-        var place = ranked.IndexOf(player);
-        var tiesThird = ranked.Count > WinningPlaces && place == WinningPlaces && player.Score == ranked[WinningPlaces - 1].Score;
-        if (place < WinningPlaces || tiesThird) GameCore!.CompletedLevel();
+        var place = RankingManager.PlaceAt(ranked, ranked.IndexOf(player));
+        if (player.IsAlive && player.Score > 0 && place <= WinningPlaces) GameCore!.CompletedLevel();
         else GameCore!.FailedLevel();
     }
 

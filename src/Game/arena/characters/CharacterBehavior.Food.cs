@@ -22,13 +22,15 @@ public sealed partial class CharacterBehavior
     {
         var food = _pulledFood!;
         var data = food.FoodItem;
+        // The level's score moves as the weight does, so the end screen's score and place agree.
+        var weight = Math.Max(0, _weightValue + data.PointValue);
         if (_isPlayer)
         {
             World.Haptics.Play(HapticPulse.LightImpact);
-            GameManager.Instance!.AddNbPointsPrecise(data.PointValue, PointsTextPosition, data.PointTextColor, data.PointTextFontSize, isShowFlyingText: true);
+            GameManager.Instance!.AddNbPointsPrecise(weight - _weightValue, PointsTextPosition, data.PointTextColor, data.PointTextFontSize, isShowFlyingText: true);
         }
         food.SetActive(false, isFromPool: false);
-        WeightValue = Math.Max(0, _weightValue + data.PointValue);
+        WeightValue = weight;
         GameManager.Instance!.RankingManager.RecomputeRanking();
         HandleFoodEffect(data);
         GameManager.Instance.FoodSpawner.OnFoodEaten();

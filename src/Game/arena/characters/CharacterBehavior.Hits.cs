@@ -87,6 +87,7 @@ public sealed partial class CharacterBehavior
     /// <summary>This character dies: it weighs nothing, no hand can reach it and its brain is told.</summary>
     public void GetEaten()
     {
+        _controller.ScoreWhenEaten = _weightValue;
         WeightValue = 0;
         _collider.Enabled = false;
         Transform.KillTweens();

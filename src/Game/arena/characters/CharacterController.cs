@@ -27,6 +27,12 @@ public class CharacterController : Component
 
     public bool IsMoving;
     public bool IsAlive;
+
+    /// <summary>The score it had when it was eaten; 0 until then.</summary>
+    public int ScoreWhenEaten;
+
+    /// <summary>What the final ranking shows: the score reached, kept for a character that was eaten.</summary>
+    public int FinalScore => IsAlive ? Score : ScoreWhenEaten;
     public bool CanControl;
     public bool ArmControl;
 
@@ -57,6 +63,7 @@ public class CharacterController : Component
         FeverPlayers.Clear();
         IsMoving = false;
         IsAlive = true;
+        ScoreWhenEaten = 0;
         CanControl = true;
         ArmControl = true;
         GameObject.SetActive(true);

@@ -65,7 +65,7 @@ public sealed class RankingManager : Component
     /// <summary>After a food was eaten: reorders, refreshes the live lines and moves the crown to a new leader.</summary>
     public void RecomputeRanking()
     {
-        SortByScore(_rankedPlayers);
+        SortByStanding(_rankedPlayers);
         for (var i = 0; i < _rankedPlayers.Count; i++)
         {
             var character = _rankedPlayers[i];
@@ -99,21 +99,33 @@ public sealed class RankingManager : Component
         }
     }
 
-    /// <summary>A new list, best first; equal scores keep their last order. The ranking itself is left as it was.</summary>
+    /// <summary>A new list, best first; equal standings keep their last order. The ranking itself is left as it was.</summary>
     public List<CharacterController> GetRankedPlayers()
     {
         var ranked = new List<CharacterController>(_rankedPlayers);
-        SortByScore(ranked);
+        SortByStanding(ranked);
         return ranked;
+    }
+
+    /// <summary>
+    /// The place of the character at <paramref name="index"/> of a sorted list: characters level with it
+    /// share it, so a line, its medal and the level's result never disagree about a tie.
+    /// </summary>
+    public static int PlaceAt(List<CharacterController> ranked, int index)
+    {
+        var place = index;
+        while (place > 0 && !Ahead(ranked[place - 1], ranked[index])) place--;
+        return place + 1;
     }
 
     private void SetFinalRanking()
     {
-        SortByScore(_rankedPlayers);
+        SortByStanding(_rankedPlayers);
         for (var i = 0; i < _rankedPlayers.Count; i++)
         {
             var character = _rankedPlayers[i];
-            _uiFinalRanks[i].SetFinalRankSpot(i + 1, character.Score, character.IsPlayer, character.FontAsset, character.FakeName);
+            _uiFinalRanks[i].SetFinalRankSpot(PlaceAt(_rankedPlayers, i), character.FinalScore, character.IsPlayer, character.FontAsset, character.FakeName);
+            _uiFinalRanks[i].Transform.SetSiblingIndex(i);
         }
         for (var i = _rankedPlayers.Count; i < _uiFinalRanks.Length; i++) _uiFinalRanks[i].GameObject.SetActive(false);
         FitFinalList();
@@ -128,15 +140,21 @@ public sealed class RankingManager : Component
         _finalList.SizeDelta = new Vector2(room.X / scale - room.X, 0f);
     }
 
-    /// <summary>Insertion sort: stable, in place and without allocating, which suits a handful of characters.</summary>
-    private static void SortByScore(List<CharacterController> players)
+    /// <summary>
+    /// Insertion sort: stable, in place and without allocating, which suits a handful of characters.
+    /// A character still in play stands above every eaten one, whatever the scores.
+    /// </summary>
+    private static void SortByStanding(List<CharacterController> players)
     {
         for (var i = 1; i < players.Count; i++)
         {
             var moving = players[i];
             var j = i - 1;
-            for (; j >= 0 && players[j].Score < moving.Score; j--) players[j + 1] = players[j];
+            for (; j >= 0 && Ahead(moving, players[j]); j--) players[j + 1] = players[j];
             players[j + 1] = moving;
         }
     }
+
+    private static bool Ahead(CharacterController a, CharacterController b) =>
+        a.IsAlive != b.IsAlive ? a.IsAlive : a.Score > b.Score;
 }

@@ -55,7 +55,6 @@ public sealed class RankingSpot : Component
             _nameAndScoreTxt.Color = fontAsset.Color;
             _nameAndScoreTxt.Value = _nameAndScore.Get("", fakeName, score);
         }
-        Transform.SetSiblingIndex(rank - 1);
     }
 
     /// <summary>The last text made for a line, kept while its parts stay the same.</summary>

@@ -61,14 +61,16 @@ public class FoodCatchTests
     }
 
     [Fact]
-    public void A_food_of_negative_points_never_takes_the_weight_below_0()
+    public void A_food_of_negative_points_never_takes_the_weight_below_0_nor_the_score_further_than_the_weight()
     {
         var food = FoodAhead(2.5f, -5);
         Body.WeightValue = 2;
+        var score = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score);
         CatchArena.Throw(Player);
         Assert.True(_c.Host.RunUntil(() => !food.GameObject.ActiveSelf, 120), "the food was not eaten");
         Assert.Equal(0, Body.WeightValue);
         Assert.Equal(0, Player.Score);
+        Assert.Equal(score - 2, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score));
     }
 
     [Fact]

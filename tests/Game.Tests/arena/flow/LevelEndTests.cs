@@ -6,24 +6,30 @@ namespace Game.Tests.Arena.Flow;
 [Collection(HubCollection.Name)]
 public class LevelEndTests
 {
-    public static TheoryData<int, int[], int[], bool> Rankings => new()
+    public static TheoryData<int, int[], int[], int[], bool> Rankings => new()
     {
-        // level, weights at the last recomputation, weights when the timer ends (player first), won
-        { 4, [0, 0, 0, 0, 0], [5, 9, 8, 1, 0], true },  // third
-        { 4, [4, 9, 8, 5, 0], [5, 9, 8, 5, 0], true },  // fourth, level with the third
-        { 4, [0, 0, 0, 0, 0], [4, 9, 8, 5, 0], false }, // fourth, below the third
-        { 4, [0, 0, 0, 0, 0], [0, 9, 8, 5, 1], false }, // last
-        { 2, [0, 0, 0, 0], [9, 1, 1, 1], true },        // first
+        // level, weights at the last recomputation, weights when the timer ends (player first), bots eaten, won
+        { 4, [0, 0, 0, 0, 0], [5, 9, 8, 1, 0], [], true },  // third
+        { 4, [4, 9, 8, 5, 0], [5, 9, 8, 5, 0], [], true },  // fourth, level with the third: third too
+        { 4, [0, 0, 0, 0, 0], [4, 9, 8, 5, 0], [], false }, // fourth, below the third
+        { 4, [0, 0, 0, 0, 0], [0, 9, 8, 5, 1], [], false }, // last
+        { 2, [0, 0, 0, 0], [9, 1, 1, 1], [], true },        // first
+        // An eaten character ranks below every one still in play, whatever it weighed.
+        { 4, [0, 0, 0, 0, 0], [3, 9, 8, 5, 0], [1, 2], true },
+        // An idle player scores nothing and wins nothing, even above an eaten bot.
+        { 2, [0, 0, 0, 0], [0, 0, 0, 0], [1], false },
+        { 3, [0, 0, 0], [0, 0, 0], [], false },
     };
 
     [Theory]
     [MemberData(nameof(Rankings))]
-    public void When_the_timer_runs_out_the_ranking_decides(int level, int[] before, int[] atEnd, bool won)
+    public void When_the_timer_runs_out_the_ranking_decides(int level, int[] before, int[] atEnd, int[] eaten, bool won)
     {
-        var flow = new FlowWorld(level).PastCountDown();
+        var flow = new FlowWorld(level, nbPlayers: atEnd.Length).PastCountDown();
         flow.Weigh(before);
         flow.Ranking.RecomputeRanking();
         flow.Weigh(atEnd);
+        foreach (var bot in eaten) flow.InGame[bot].Die();
 
         flow.Host.RunSeconds(FlowWorld.LevelTime - 0.2f);
         Assert.False(flow.IsEnded);
@@ -42,7 +48,7 @@ public class LevelEndTests
     public void With_three_characters_the_last_one_still_wins_at_the_end_of_the_timer()
     {
         var flow = new FlowWorld(level: 3, nbPlayers: 3).PastCountDown();
-        flow.Weigh(0, 9, 8);
+        flow.Weigh(1, 9, 8);
 
         flow.Host.RunSeconds(FlowWorld.LevelTime + 0.1f);
 

@@ -51,9 +51,10 @@ public class RankingTests
         var visible = flow.Ranking._uiRanks.Where(s => s.GameObject.ActiveSelf).OrderBy(s => s.Transform.GetSiblingIndex()).Select(s => s._rankTxt.Value).ToList();
         Assert.Equal([$"1 - {flow.InGame[1].FakeName} - 9 pts", $"2 - {flow.InGame[2].FakeName} - 8 pts", $"3 - {flow.InGame[3].FakeName} - 7 pts", "6 - You - 0 pts"], visible);
 
-        flow.InGame[2].IsAlive = false; // eaten: its line goes at the next recomputation, and no fourth stands in
+        flow.InGame[2].IsAlive = false; // eaten: it falls below everyone still in play at the next recomputation
         flow.Ranking.RecomputeRanking();
-        Assert.Equal(3, flow.Ranking._uiRanks.Count(s => s.GameObject.ActiveSelf));
+        visible = flow.Ranking._uiRanks.Where(s => s.GameObject.ActiveSelf).OrderBy(s => s.Transform.GetSiblingIndex()).Select(s => s._rankTxt.Value).ToList();
+        Assert.Equal([$"1 - {flow.InGame[1].FakeName} - 9 pts", $"2 - {flow.InGame[3].FakeName} - 7 pts", $"3 - {flow.InGame[4].FakeName} - 6 pts", "5 - You - 0 pts"], visible);
     }
 
     [Fact]
@@ -105,6 +106,23 @@ public class RankingTests
         Assert.Equal("You - 5 pts", shown[2]._nameAndScoreTxt!.Value);
         Assert.Equal(lines[0]._playerBgColor, shown[2]._rankBg.Color);
         Assert.Equal($"{flow.InGame[2].FakeName} - 0 pts", shown[4]._nameAndScoreTxt!.Value);
+    }
+
+    [Fact]
+    public void Level_characters_share_a_place_and_its_medal_and_an_eaten_one_keeps_its_score_below_all_in_play()
+    {
+        var flow = new FlowWorld(level: 4).PastCountDown();
+        flow.Weigh(5, 9, 5, 2, 7);
+        flow.InGame[4].CharacterBehavior.GetEaten();
+
+        flow.Hub.FailedLevel();
+
+        var lines = flow.Ranking._uiFinalRanks;
+        var shown = lines.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
+        Assert.Equal([$"{flow.InGame[1].FakeName} - 9 pts", "You - 5 pts", $"{flow.InGame[2].FakeName} - 5 pts", $"{flow.InGame[3].FakeName} - 2 pts", $"{flow.InGame[4].FakeName} - 7 pts"],
+            shown.Select(l => l._nameAndScoreTxt!.Value));
+        Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._secondMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
+        Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
     }
 
     [Theory]
