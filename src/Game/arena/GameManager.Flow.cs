@@ -104,8 +104,10 @@ public sealed partial class GameManager
         EndLevel(isSuccess: false);
     }
 
+    /// <summary>A meal still under way would change the weights, and so the final ranking, after the end.</summary>
     private void EndLevel(bool isSuccess)
     {
+        for (var i = 0; i < PlayersInGame.Length; i++) PlayersInGame[i].CharacterBehavior.StopMeal();
         RankingManager.ShowRanking(false);
         uiManager.ShowTimer(false);
         uiManager.ShowFirstLevelTuto(false);

@@ -35,6 +35,7 @@ public sealed partial class CoreGameManager
 
     public IEnumerator ctrn_NewGame()
     {
+        _hasLevelEnded = false;
         KeepLevelPlayable();
         RandomGenerator = CreateRandomGenerator();
         CoreData.Reset();
@@ -92,6 +93,7 @@ public sealed partial class CoreGameManager
     /// <summary>The end-level event still reports the level just played; the counter moves on afterwards.</summary>
     public void CompletedLevel()
     {
+        if (EndsLevelAgain()) return;
         World.Log.Info("Completed level !");
         EventManager.SendEndLevelEvent(true);
         EventManager.SendUserStatusEvent(GameManagerSpecific.GetNbMaxLevel());
@@ -105,11 +107,27 @@ public sealed partial class CoreGameManager
     /// <summary>The level counter stays, so the same level is played again.</summary>
     public void FailedLevel()
     {
+        if (EndsLevelAgain()) return;
         if (GameManagerSpecific.IsPlayerPlaying) InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.Death, 1f);
         EventManager.SendEndLevelEvent(false);
         EventManager.SendUserStatusEvent(GameManagerSpecific.GetNbMaxLevel());
         AdsEventStrategy.SendAdEventIfAppropriate(AdsEventStrategyImpl.AdType.Interstitial);
         GameManagerSpecific.FailedLevel();
+    }
+
+    /// <summary>
+    /// A level ends once: a meal or timer that finishes after the first end would otherwise move the level
+    /// counter again or count a death after a win.
+    /// </summary>
+    private bool EndsLevelAgain()
+    {
+        if (!_hasLevelEnded)
+        {
+            _hasLevelEnded = true;
+            return false;
+        }
+        World.Log.Warning("[CoreGameManager] the level has already ended; this end is ignored");
+        return true;
     }
 
     public void SetupAdvancementStrategy(AdvancementMetric metric, float[]? milestones, float milestoneStep)

@@ -40,6 +40,7 @@ public sealed partial class CoreGameManager : Component, IUpdate, IFixedUpdate, 
     private CriticalFramerateEventSender _criticalFramerateEventSender = null!;
     public BaseGameManager GameManagerSpecific = null!;
     private bool _hasGameLoaded;
+    private bool _hasLevelEnded;
     private float _timeScaleBeforePause = -1f;
     private float _timeScaleFixedBeforePause = -1f;
 

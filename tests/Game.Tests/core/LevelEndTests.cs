@@ -115,4 +115,31 @@ public class LevelEndTests
         Assert.False(game.World.Prefs.HasKey("some_key"));
         Assert.True(game.Host.RunUntil(() => game.IsHubLoaded && game.Hub != hub, 600));
     }
+    [Theory]
+    [InlineData(true, false)]  // a win, then a late loss: no death is counted
+    [InlineData(false, true)]  // a loss, then a late win: the level is played again
+    [InlineData(true, true)]   // two wins: no level is skipped
+    public void A_level_ends_once_until_the_next_new_game(bool wonFirst, bool wonLater)
+    {
+        var game = new HubWorld().Playing();
+        var level = game.Hub.RealLevel;
+        void End(bool won)
+        {
+            if (won) game.Hub.CompletedLevel();
+            else game.Hub.FailedLevel();
+        }
+
+        End(wonFirst);
+        End(wonLater);
+
+        Assert.Equal([$"end_level({wonFirst})"], game.Events.Calls.Where(c => c.StartsWith("end_level", StringComparison.Ordinal)));
+        Assert.Equal(wonFirst ? level + 1 : level, game.Hub.RealLevel);
+        Assert.Equal(wonFirst ? 0f : 1f, HubWorld.Stat(EnumGamestatTypeStd.Death));
+        Assert.Single(game.Manager.Calls, c => c is "CompletedLevel" or "FailedLevel");
+
+        game.Hub.OnNewGame();
+        game.Host.RunFrame();
+        End(wonLater);
+        Assert.Equal(2, game.Manager.Calls.Count(c => c is "CompletedLevel" or "FailedLevel"));
+    }
 }

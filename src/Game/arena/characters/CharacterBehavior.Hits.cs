@@ -97,10 +97,15 @@ public sealed partial class CharacterBehavior
 
     /// <summary>
     /// A character leaving play (eaten, or left out of a new level) stops its hands at once, so that no
-    /// meal it began ends later: a food on its way in goes back to its pool uneaten, and the character
-    /// it was eating drops back to the floor, free.
+    /// meal it began ends later.
     /// </summary>
-    protected override void OnDisable()
+    protected override void OnDisable() => StopMeal();
+
+    /// <summary>
+    /// Drops the meal under way, if any: a food on its way in goes back to its pool uneaten, and the
+    /// character being eaten drops back to the floor, free.
+    /// </summary>
+    public void StopMeal()
     {
         _armSequence.Kill();
         if (_pulledFood is { } food && food.Transform.KillTweens() > 0) food.SetActive(false, isFromPool: false);

@@ -1,4 +1,5 @@
 using Core;
+using Game.Tests.Arena.Arms;
 using Game.Tests.core;
 
 namespace Game.Tests.Arena.Flow;
@@ -95,5 +96,45 @@ public class LevelEndTests
         Assert.Equal(level + 1, flow.Hub.RealLevel);
         Assert.Equal(finalRanking, flow.Ranking._finalRankinObj.ActiveSelf);
         Assert.False(flow.Hud._firstLevelTutoObj.ActiveSelf);
+    }
+    [Theory]
+    [InlineData(true, true)]   // a bot in fever is swallowing the player when the timer runs out with the player first
+    [InlineData(false, true)]  // the player in fever is swallowing the last bot when the timer runs out
+    [InlineData(true, false)]  // the swallow ends the level first, the timer would run out after
+    [InlineData(false, false)]
+    public void A_level_ends_once_when_a_swallow_and_the_timer_both_end_it(bool playerIsEaten, bool timerFirst)
+    {
+        var flow = new FlowWorld(level: 2).PastCountDown();
+        foreach (var bot in flow.InGame[2..])
+        {
+            bot.Die();
+            bot.GameObject.SetActive(false);
+        }
+        flow.Weigh(5, 1);
+        var (eater, victim) = playerIsEaten ? (flow.InGame[1], flow.InGame[0]) : (flow.InGame[0], flow.InGame[1]);
+        flow.Host.RunSeconds(FlowWorld.LevelTime - (timerFirst ? 0.5f : 1.3f));
+        Assert.False(flow.IsEnded);
+
+        CatchArena.PlaceAhead(victim, eater, 2.5f);
+        victim.CanControl = false; // stands still: neither fleeing nor throwing first
+        eater.CharacterBehavior.StartFever();
+        var deaths = InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.Death); // the end screen saves and clears the current values
+        CatchArena.Throw(eater);
+        Assert.True(flow.Host.RunUntil(() => victim.CharacterBehavior.IsStunned, 60), "the throw caught nothing");
+        // The swallow takes 0.65 s from the grab.
+        Assert.Equal(timerFirst, flow.Game.TimerValue < 0.6f);
+        flow.Host.RunSeconds(2f);
+
+        var won = timerFirst || !playerIsEaten;
+        Assert.True(flow.IsEnded);
+        Assert.Equal([$"end_level({won})"], flow.Events.Calls.Where(c => c.StartsWith("end_level", StringComparison.Ordinal)));
+        Assert.Equal(won ? 3 : 2, flow.Hub.RealLevel);
+        Assert.Equal(deaths + (won ? 0f : 1f), InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.Death));
+        if (!timerFirst) return;
+        // The meal under way was dropped: the ranking shown at the end is the one that decided it.
+        Assert.True(victim.IsAlive);
+        Assert.True(victim.GameObject.ActiveSelf);
+        Assert.Equal(playerIsEaten ? 1 : 5, eater.Score);
+        Assert.Equal(flow.InGame[0], flow.Ranking.GetRankedPlayers()[0]);
     }
 }
