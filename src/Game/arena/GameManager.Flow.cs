@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 namespace CustomGame;
@@ -15,9 +14,13 @@ public sealed partial class GameManager
     /// <summary>Length of the level timer, in seconds of game time.</summary>
     public float _levelTime = 60f;
 
+    /// <summary>The countdown's first number; "GO" is step 0.</summary>
+    public const int CountDownFirstStep = 3;
+
     private float _timerValue;
-    private static readonly WaitForSeconds CountDownStep = new(CountDownStepSecs);
-    private static readonly WaitForSeconds CountDownGo = new(CountDownGoSecs);
+    private bool _isCountingDown;
+    private float _countDownElapsed;
+    private int _countDownStep;
 
     /// <summary>Time left in the level; setting it shows it, floored at 0.</summary>
     public float TimerValue
@@ -36,22 +39,35 @@ public sealed partial class GameManager
     /// <summary>The tutorial level has no countdown: play starts at once.</summary>
     public override void OnRealGameStarts()
     {
-        if (GameCore!.RealLevel == 1) OnEndCountdown();
-        else StartRoutine(StartCountDown());
+        if (GameCore!.RealLevel == 1)
+        {
+            OnEndCountdown();
+            return;
+        }
+        _countDownElapsed = 0f;
+        _countDownStep = CountDownFirstStep;
+        _isCountingDown = true;
+        uiManager.ShowCountDown(true);
+        uiManager.UpdateCountDown(_countDownStep);
     }
 
-    /// <summary>The player can already walk during it; the bots stay hidden and the timer waits.</summary>
-    private IEnumerator StartCountDown()
+    /// <summary>
+    /// Counted in the level's own frames, so that a pause holds it and a new level drops it; the player can
+    /// already walk meanwhile, while the bots stay hidden and the timer waits.
+    /// </summary>
+    private void RunCountDown()
     {
-        uiManager.ShowCountDown(true);
-        for (var step = 3; step > 0; step--)
+        _countDownElapsed += World.Time.DeltaTime;
+        if (_countDownElapsed >= CountDownFirstStep * CountDownStepSecs + CountDownGoSecs)
         {
-            uiManager.UpdateCountDown(step);
-            yield return CountDownStep;
+            _isCountingDown = false;
+            OnEndCountdown();
+            return;
         }
-        uiManager.UpdateCountDown(0);
-        yield return CountDownGo;
-        OnEndCountdown();
+        var step = Math.Max(0, CountDownFirstStep - (int)MathF.Floor(_countDownElapsed / CountDownStepSecs));
+        if (step == _countDownStep) return;
+        _countDownStep = step;
+        uiManager.UpdateCountDown(step);
     }
 
     private void OnEndCountdown()

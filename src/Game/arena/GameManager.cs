@@ -64,7 +64,7 @@ public sealed partial class GameManager : BaseGameManager
         _halfTimeReached = false;
         InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 0f);
         uiManager.Reset();
-        _countDownOver = false;
+        _countDownOver = _isCountingDown = false;
         AiNamesManager.Reset();
         LevelManager.Reset();
         var size = LevelManager.CurrentLevel.WorldSize;
@@ -91,7 +91,8 @@ public sealed partial class GameManager : BaseGameManager
         if (GameCore!.IsGameRunning)
         {
             PlayersInGame[0].DoUpdate();
-            if (_countDownOver)
+            if (_isCountingDown) RunCountDown();
+            else if (_countDownOver)
             {
                 if (GameCore.RealLevel > 1) RunTimer();
                 for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].DoUpdate();

@@ -16,6 +16,16 @@ public sealed partial class UIManager : BaseUIManager
         _firstLevelTutoObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
     }
 
+    /// <summary>A new level shows none of the last one's countdown, timer or hint.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        _countDownObj.Transform.KillTweens();
+        _countDownObj.SetActive(false);
+        ShowTimer(false);
+        ShowFirstLevelTuto(false);
+    }
+
     public void ShowFeverText(bool show) => _feverIndicationText?.SetActive(show);
 
     public void ShowFirstLevelTuto(bool show) => _firstLevelTutoObj.SetActive(show);

@@ -44,6 +44,7 @@ public sealed class RankingManager : Component
     public void Reset()
     {
         _previousFirstPlayer = null;
+        ShowRanking(false);
         _firstPlayerCrown.SetActive(false);
         ShowFinalRanking(false);
         _rankedPlayers.Clear();

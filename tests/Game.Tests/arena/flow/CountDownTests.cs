@@ -66,4 +66,50 @@ public class CountDownTests
         Assert.False(flow.Ranking._rankingObj.ActiveSelf);
         Assert.False(flow.IsEnded);
     }
+    [Fact]
+    public void A_new_game_during_the_countdown_drops_it_and_the_next_level_counts_down_from_3()
+    {
+        var flow = new FlowWorld(level: 2).Playing();
+        flow.Host.RunSeconds(2f);
+
+        flow.Hub.OnNewGame();
+        flow.Host.RunSeconds(FlowWorld.CountDownSecs);
+
+        Assert.True(flow.Hub.UIManager.IsShowingStartScreen);
+        Assert.False(flow.Game.IsCountDownOver);
+        Assert.All(flow.InGame.Skip(1), bot => Assert.False(bot.GameObject.ActiveSelf));
+        Assert.False(flow.Hud._countDownObj.ActiveSelf);
+        Assert.False(flow.Hud._timerObj.ActiveSelf);
+        Assert.False(flow.Ranking._rankingObj.ActiveSelf);
+        Assert.Equal(FlowWorld.LevelTime, flow.Game.TimerValue);
+
+        flow.Playing();
+        Assert.Equal("3", flow.Hud._countDownTxt.Value);
+        flow.Host.RunSeconds(FlowWorld.CountDownSecs - 0.1f);
+        Assert.False(flow.Game.IsCountDownOver);
+        flow.Host.RunSeconds(0.2f);
+        Assert.True(flow.Game.IsCountDownOver);
+    }
+
+    [Fact]
+    public void The_settings_window_holds_the_countdown_where_it_stands()
+    {
+        var flow = new FlowWorld(level: 2).Playing();
+        var settings = flow.Hub.UIManager.CanvasManager;
+        flow.Host.RunSeconds(1.5f);
+        Assert.Equal("2", flow.Hud._countDownTxt.Value);
+
+        settings.ShowSettings();
+        flow.Host.RunSeconds(5f);
+        Assert.Equal("2", flow.Hud._countDownTxt.Value);
+        Assert.False(flow.Game.IsCountDownOver);
+        Assert.All(flow.InGame.Skip(1), bot => Assert.False(bot.GameObject.ActiveSelf));
+
+        settings.HideSettings();
+        flow.Host.RunSeconds(FlowWorld.CountDownSecs - 1.5f - 0.1f);
+        Assert.False(flow.Game.IsCountDownOver);
+        flow.Host.RunSeconds(0.2f);
+        Assert.True(flow.Game.IsCountDownOver);
+        Assert.InRange(flow.Game.TimerValue, FlowWorld.LevelTime - 0.2f, FlowWorld.LevelTime); // nor did the timer run in the pause
+    }
 }
