@@ -80,6 +80,8 @@ public sealed partial class CanvasManager : Component, IUpdate
         }
         if (StartLevelText is not null) StartLevelText.Value = InfoText.GetTextLocalizedFrom(EnumTextType.ScreenStartGame_Title, HudCounter.TextOf(_game.RealLevel));
         _startFade.Show();
+        // The end screen before it hid the header.
+        ShowHeader(true);
     }
 
     public void ShowHeader(bool show)
