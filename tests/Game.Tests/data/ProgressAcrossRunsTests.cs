@@ -17,6 +17,8 @@ public sealed class ProgressAcrossRunsTests : TempFolderTest
         InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.SoftCurrency, 5);
         InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.HardCurrency, 2);
         first.Hub.FailedLevel();
+        first.Hub.OnNewGame(); // a level ends once: the win is the next game's
+        first.Host.RunFrame();
         first.Hub.CompletedLevel();
         var timePlayed = first.Hub.TimePlayedTotalSecs;
         Assert.True(timePlayed > 0.4f, $"only {timePlayed} s played");
@@ -27,7 +29,7 @@ public sealed class ProgressAcrossRunsTests : TempFolderTest
         Assert.Equal(40f, Persistent(EnumGamestatTypeStd.Score));
         Assert.Equal(40f, InfoGamestat.GetValueMax(EnumGamestatTypeStd.Score));
         Assert.Equal(1f, Persistent(EnumGamestatTypeStd.Death));
-        Assert.Equal(2f, Persistent(EnumGamestatTypeStd.NbGames)); // the first run's game and this run's
+        Assert.Equal(3f, Persistent(EnumGamestatTypeStd.NbGames)); // the first run's two games and this run's
         Assert.Equal(5f, Persistent(EnumGamestatTypeStd.SoftCurrency));
         Assert.Equal(2f, Persistent(EnumGamestatTypeStd.HardCurrency));
         Assert.Equal(timePlayed, next.Hub.TimePlayedTotalSecs);

@@ -96,6 +96,7 @@ public sealed class MetricSenderTests
     {
         using var metrics = new MetricsWorld();
         metrics.Hub.FailedLevel();
+        metrics.Hub.OnNewGame(); // a level ends once: the second end is the next game's
         await metrics.RunSeconds(31f);
         metrics.Hub.FailedLevel();
 

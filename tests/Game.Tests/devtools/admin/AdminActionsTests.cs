@@ -93,6 +93,8 @@ public class AdminActionsTests
         Assert.Equal(level + 1, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Level));
         Assert.Equal(1, _game.Game.Manager.Calls.Count(c => c == nameof(BaseGameManager.CompletedLevel)));
 
+        _game.Game.Hub.OnNewGame(); // a level ends once
+        _game.Host.RunFrame();
         _game.Click(_game.Control<Button>("Fail level"));
         Assert.Equal(1, _game.Game.Manager.Calls.Count(c => c == nameof(BaseGameManager.FailedLevel)));
     }
