@@ -16,6 +16,9 @@ public sealed record Options
     public string? DataDirectory { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The size was asked for; otherwise the window opens where and as large as it was left.</summary>
+    public bool HasSize { get; init; }
     public bool Demo { get; init; }
     public bool Dev { get; init; }
 
@@ -36,7 +39,7 @@ public sealed record Options
           --frames N             stop after N frames
           --seed N               the run's seed: the same seed and input play the same run
           --data-dir DIR         keep settings and saves in DIR instead of the user's data folder
-          --size WxH             window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: as last left, else 540x960)
           --demo                 show the engine demo instead of the game
           --dev                  run as a development build (developer checks and logs)
           --level N              open level N (generated past the hand-made ones); implies --dev
@@ -84,7 +87,7 @@ public sealed record Options
     {
         var parts = text.Split('x', 'X');
         if (parts.Length != 2) throw new FormatException($"--size wants WxH, not {text}");
-        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]) };
+        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]), HasSize = true };
     }
 
     private static int PositiveInt(string option, string text)

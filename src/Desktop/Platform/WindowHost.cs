@@ -28,7 +28,9 @@ internal sealed class WindowHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        var placement = new WindowPlacement(world.Prefs, _options);
+        Raylib.InitWindow(placement.Width, placement.Height, Title);
+        placement.Restore();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(FramesPerSecond);
         world.Time.TargetFrameRate = FramesPerSecond;
@@ -45,6 +47,7 @@ internal sealed class WindowHost
             var frames = 0;
             while (!Raylib.WindowShouldClose())
             {
+                placement.Follow(world.Screen);
                 input.Capture(world);
                 // The first frame runs at once; a run of a set length runs exactly that many.
                 var due = frames == 0 ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
@@ -62,6 +65,7 @@ internal sealed class WindowHost
         }
         finally
         {
+            placement.Save();
             Raylib.CloseWindow();
         }
         return 0;

@@ -106,8 +106,8 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var scale = rect.ScreenScale.X;
         var screen = rect.ScreenRect;
         var origin = new Vector2(screen.X, _screenHeight - screen.YMax);
-        var size = text.FontSize * scale;
-        var baseline = new Vector2(0f, (layout.LineHeight - text.FontSize) / 2f * scale);
+        var size = layout.FontSize * scale;
+        var baseline = new Vector2(0f, (layout.LineHeight - layout.FontSize) / 2f * scale);
         var pen = origin + baseline + new Vector2(0f, (rect.Size.Y - layout.LineHeight) / 2f * scale);
         foreach (var segment in layout.Segments)
         {

@@ -19,8 +19,12 @@ public sealed class Haptics
     /// <summary>How many of the latest pulses are kept.</summary>
     public int RecentCount => Math.Min(Count, _recent.Length);
 
+    /// <summary>The player's vibration switch: while off, pulses are neither played nor recorded.</summary>
+    public bool Enabled { get; set; } = true;
+
     public void Play(HapticPulse pulse)
     {
+        if (!Enabled) return;
         _recent[Count % _recent.Length] = pulse;
         Count++;
         _log.Debug(LogLines[(int)pulse]);

@@ -8,6 +8,9 @@ public sealed class Screen
     public Rect SafeArea { get; private set; } = new(0, 0, 540, 960);
     public float Dpi { get; set; } = 96f;
 
+    /// <summary>Whether the game wants the whole display; the window follows it, and reports here when the player switched it.</summary>
+    public bool FullScreen { get; set; }
+
     public void Resize(int width, int height, Rect? safeArea = null)
     {
         Width = Math.Max(1, width);

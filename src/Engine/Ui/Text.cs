@@ -17,6 +17,7 @@ public sealed class Text : Graphic
     private bool _dirty = true;
     private Vector2 _laidBox;
     private ITextMeasurer? _laidWith;
+    private float _laidScale = 1f;
 
     public string Value
     {
@@ -57,14 +58,33 @@ public sealed class Text : Graphic
         {
             var box = RectTransform.Size;
             var measurer = World.Ui.TextMeasurer;
-            if (_dirty || box != _laidBox || measurer != _laidWith)
+            var scale = World.Ui.TextScale;
+            if (_dirty || box != _laidBox || measurer != _laidWith || scale != _laidScale)
             {
-                _layout.Build(_value, _richText, _fontSize, box, _alignment, _wordWrap, measurer);
-                (_dirty, _laidBox, _laidWith) = (false, box, measurer);
+                Build(box, measurer, scale);
+                (_dirty, _laidBox, _laidWith, _laidScale) = (false, box, measurer, scale);
             }
             return _layout;
         }
     }
+
+    /// <summary>
+    /// At the player's text size when it fits the rectangle; otherwise at the largest size between the
+    /// designed one and that which fits, stepping down, so a larger text never spills onto its neighbours.
+    /// A text that overflows at its designed size is left as designed.
+    /// </summary>
+    private void Build(Vector2 box, ITextMeasurer measurer, float scale)
+    {
+        const int Steps = 4;
+        for (var step = 0; step <= Steps; step++)
+        {
+            var size = _fontSize * (scale - (scale - 1f) * step / Steps);
+            _layout.Build(_value, _richText, size, box, _alignment, _wordWrap, measurer);
+            if (scale <= 1f || Fits(box)) return;
+        }
+    }
+
+    private bool Fits(Vector2 box) => _layout.Height <= box.Y + 0.5f && _layout.Width <= box.X + 0.5f;
 
     /// <summary>Width of the widest line, in the text's own units.</summary>
     public float PreferredWidth => Layout.Width;

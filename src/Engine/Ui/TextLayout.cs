@@ -20,6 +20,9 @@ public sealed class TextLayout
 
     public IReadOnlyList<TextSegment> Segments => _segments;
     public float LineHeight { get; private set; }
+
+    /// <summary>The size the text was laid out at, which may differ from the text's designed size.</summary>
+    public float FontSize { get; private set; }
     public float Width { get; private set; }
     public float Height => _lines.Count * LineHeight;
 
@@ -30,6 +33,7 @@ public sealed class TextLayout
         _lines.Clear();
         _lineStart = 0;
         _x = 0f;
+        FontSize = fontSize;
         LineHeight = measurer.LineHeight(fontSize);
         foreach (var run in _runs)
         {

@@ -29,6 +29,12 @@ public sealed partial class UiSystem
     /// <summary>Measures texts for layout; the window replaces it with its font.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedWidthTextMeasurer();
 
+    /// <summary>
+    /// The player's text size, a factor on every text's designed size; a text that would no longer fit its
+    /// rectangle at that size grows only as far as it still fits.
+    /// </summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>Screen pixels a press must travel before it becomes a drag.</summary>
     public float DragThresholdPixels { get; set; } = 10f;
 

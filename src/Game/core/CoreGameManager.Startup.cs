@@ -28,6 +28,7 @@ public sealed partial class CoreGameManager
         CullingManager.Init(this, -1);
         TimeManager.Init(this);
         SaveManager.CheckSaveVersion();
+        Settings.Apply();
 
         Loader.Init(this);
         yield return Loader.StartLoading(5, "Init...", EnumLoadingType.LoadAtInit);

@@ -27,6 +27,9 @@ public sealed partial class CoreGameManager : Component, IUpdate, IFixedUpdate, 
     public ProgressSimulator ProgressSimulator = null!;
     public TransitionManager TransitionManager = null!;
     public SaveManager SaveManager = null!;
+
+    /// <summary>The player's choices of the settings window, stored by <see cref="SaveManager"/>.</summary>
+    public PlayerSettings Settings { get; private set; } = null!;
     public TutorialManager TutoManager = null!;
     public CullingManager CullingManager = null!;
     public TimeManager TimeManager = null!;
@@ -76,7 +79,11 @@ public sealed partial class CoreGameManager : Component, IUpdate, IFixedUpdate, 
     public bool IsPlayerPlaying => GameManagerSpecific.IsPlayerPlaying;
     public Vector3 PosChar => GameManagerSpecific.PosChar;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        Settings = new PlayerSettings(this);
+    }
 
     /// <summary>For drawing outside play: finds the hub of <paramref name="scene"/> when none is registered.</summary>
     public static void InitOffline(Engine.Scene scene)

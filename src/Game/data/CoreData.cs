@@ -29,6 +29,12 @@ public sealed partial class CoreData : Component
     /// <summary>The device's language for texts when none is forced; a developer may set another to preview it.</summary>
     public SystemLanguage DeviceLanguage { get => _deviceLanguage ?? World.Device.Language; set => _deviceLanguage = value; }
 
+    /// <summary>The language the player picked in the settings, which wins over the device's; null follows the device.</summary>
+    public SystemLanguage? ChosenLanguage { get; set; }
+
+    /// <summary>The language texts are shown in when none is forced.</summary>
+    public SystemLanguage TextLanguage => ChosenLanguage ?? DeviceLanguage;
+
     /// <summary>The hub's save manager, or the one beside the catalogue when it runs without a hub.</summary>
     public SaveManager? SaveManager => _game?.SaveManager ?? GetComponent<SaveManager>();
 

@@ -23,7 +23,7 @@ public sealed class InfoText
 
     /// <summary>
     /// A forced language that lacks the text shows the kind's name, so a missing translation is obvious in
-    /// development. Otherwise the device's language, then English, then whatever language the text has:
+    /// development. Otherwise the player's or the device's language, then English, then whatever language the text has:
     /// a player would rather read a foreign word than a blank or a code.
     /// </summary>
     public string TextLocalized
@@ -38,7 +38,7 @@ public sealed class InfoText
             }
             else
             {
-                _txtByLang = Find(CoreData.Instance?.DeviceLanguage ?? SystemLanguages.Current) ?? Find(SystemLanguage.English);
+                _txtByLang = Find(CoreData.Instance?.TextLanguage ?? SystemLanguages.Current) ?? Find(SystemLanguage.English);
                 _txtByLang ??= allTextLocalised.Count > 0 ? allTextLocalised[0] : null;
                 if (_txtByLang is null) return Missing();
             }

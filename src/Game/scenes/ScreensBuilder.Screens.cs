@@ -20,6 +20,9 @@ public static partial class ScreensBuilder
             new Vector2(0.5f, 0.2f), Vector2.Zero);
         play.Label.FontSize = 96f;
         play.Button.OnClick.AddListener(ui.OnClickPlay_TitleScreen);
+        var settings = ScreenStyle.Button(screen.Transform, "SettingsButton", EnumTextType.MenuSettings_Title, new Vector2(420f, 110f), content.SecondaryColor,
+            new Vector2(0.5f, 0.2f), new Vector2(0f, -190f));
+        settings.Button.OnClick.AddListener(manager.ShowSettings);
         return screen.GetComponent<RectTransform>()!;
     }
 
@@ -74,43 +77,5 @@ public static partial class ScreensBuilder
         var button = ScreenStyle.Button(outcome.Transform, "CloseButton", buttonText, new Vector2(580f, 170f), buttonColor, Bottom, new Vector2(0f, 60f));
         button.Button.OnClick.AddListener(ui.HideDeathScreen);
         return outcome.GameObject;
-    }
-
-    private static RectTransform BuildSettings(Transform canvas, ScreensContent content, CanvasManager manager)
-    {
-        var screen = HiddenScreen(canvas, "SettingsScreen", content.OverlayColor);
-        manager.SettingsScreen = screen;
-        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(860f, 820f), content.CardColor, Centre, Vector2.Zero);
-        var title = ScreenStyle.Element(card.Transform, "Title", new Vector2(700f, 110f), Top, new Vector2(0f, -50f));
-        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.MenuSettings_Title, 80f, content.TextColor, drop: 0f);
-
-        Row(card.Transform, "Volume", EnumTextType.MenuSettings_Volume, -230f, content);
-        var slider = UiFactory.Slider(card.Transform, "VolumeSlider", new Vector2(420f, 44f));
-        ScreenStyle.Place(slider.GetComponent<RectTransform>()!, new Vector2(1f, 1f), new Vector2(-70f, -258f));
-        slider.GetComponent<Image>()!.Color = content.TrackColor;
-        slider.FillRect!.GameObject.GetComponent<Image>()!.Color = content.SecondaryColor;
-        slider.HandleRect!.SizeDelta = new Vector2(72f, 28f);
-        slider.HandleRect.GameObject.GetComponent<Image>()!.Color = content.AccentColor;
-        manager.VolumeSlider = slider;
-
-        Row(card.Transform, "Sound", EnumTextType.MenuSettings_Sound, -380f, content);
-        var sound = ScreenStyle.Panel(card.Transform, "SoundToggle", new Vector2(220f, 100f), content.SuccessColor, 50f, Vector2.One, new Vector2(-70f, -360f));
-        manager.SoundIcon = sound;
-        manager.SoundLabel = ScreenStyle.Label(sound.Transform, "SoundText", "", 50f, Color.White);
-        sound.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ClickSound);
-
-        var resume = ScreenStyle.Button(card.Transform, "ResumeButton", EnumTextType.MenuSettings_Resume, new Vector2(520f, 160f), content.AccentColor,
-            Bottom, new Vector2(0f, 60f));
-        resume.Button.OnClick.AddListener(manager.HideSettings);
-        var stats = ScreenStyle.Button(card.Transform, "StatsButton", EnumTextType.MenuSettings_ButShowStats, new Vector2(360f, 90f), content.SecondaryColor,
-            Bottom, new Vector2(0f, 250f));
-        stats.Button.OnClick.AddListener(manager.ShowStats);
-        return screen.GetComponent<RectTransform>()!;
-    }
-
-    private static void Row(Transform card, string name, EnumTextType label, float y, ScreensContent content)
-    {
-        var row = ScreenStyle.Element(card, name, new Vector2(300f, 90f), new Vector2(0f, 1f), new Vector2(70f, y));
-        ScreenStyle.Label(row.Transform, name + "Text", label, 54f, content.TextColor, drop: 0f, alignment: TextAlignment.MiddleLeft);
     }
 }

@@ -11,7 +11,7 @@ internal static class ScreenTaps
     public const string FailureButton = "Screens/EndScreen/Card/Face/Failure/CloseButton/Face";
     public const string SettingsButton = "Screens/SafeArea/Header/SettingsButton";
     public const string ResumeButton = "Screens/SettingsScreen/Card/Face/ResumeButton/Face";
-    public const string VolumeSlider = "Screens/SettingsScreen/Card/Face/VolumeSlider";
+    public const string VolumeSlider = "Screens/SettingsScreen/Card/Face/Sections/Column0/VolumeSection/VolumeRow/VolumeSlider";
 
     public static Rect ScreenRect(Scene scene, string path)
     {

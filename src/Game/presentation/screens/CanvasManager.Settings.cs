@@ -3,11 +3,14 @@ using Engine.Ui;
 
 namespace Core;
 
-/// <summary>The settings window: the volume slider and the sound switch, shown over a paused game.</summary>
+/// <summary>The settings window over a paused game: the volumes, the sound switch and the player's choices.</summary>
 public sealed partial class CanvasManager
 {
     public GameObject? SettingsScreen;
     public Slider? VolumeSlider;
+
+    /// <summary>The choices of the window, shown afresh whenever a setting changes.</summary>
+    public readonly List<SettingChoice> SettingChoices = [];
 
     /// <summary>The sound switch: its picture takes the on or off colour and its label the matching word.</summary>
     public Image? SoundIcon;
@@ -21,12 +24,50 @@ public sealed partial class CanvasManager
     private string _soundOnText = "";
     private string _soundOffText = "";
 
+    private SystemLanguage _shownLanguage;
+
+    public PlayerSettings Settings => _game.Settings;
+
     private void InitSettings()
     {
+        VolumeSlider?.OnValueChanged.AddListener(OnVolumeChanged);
+        _shownLanguage = Settings.ShownLanguage;
+        ApplyTexts();
+        Settings.Changed += OnSettingsChanged;
+    }
+
+    /// <summary>Every fixed text of the game's scene in the language shown now.</summary>
+    private void ApplyTexts()
+    {
+        foreach (var root in _game.GameObject.Scene!.RootObjects)
+        {
+            root.GetComponentsInChildren(_localizedTexts, includeInactive: true);
+            foreach (var text in _localizedTexts) text.Apply();
+        }
         _soundOnText = InfoText.GetTextLocalizedFrom(EnumTextType.MenuSettings_SoundOn);
         _soundOffText = InfoText.GetTextLocalizedFrom(EnumTextType.MenuSettings_SoundOff);
-        VolumeSlider?.OnValueChanged.AddListener(OnVolumeChanged);
         ShowSound(_game.SaveManager.VolumeSFX);
+        foreach (var choice in SettingChoices) choice.Refresh();
+        MenuStats?.ApplyTexts();
+    }
+
+    private void OnSettingsChanged()
+    {
+        if (Settings.ShownLanguage != _shownLanguage)
+        {
+            _shownLanguage = Settings.ShownLanguage;
+            ApplyTexts();
+            if (StartObjectSpawned is { ActiveSelf: true }) ShowStartLevel();
+        }
+        foreach (var choice in SettingChoices) choice.Refresh();
+    }
+
+    /// <summary>F11 and Alt+Enter switch full screen, as on most desktop games, and the choice is kept like the window's.</summary>
+    private void StepWindowKeys()
+    {
+        var input = World.Input;
+        var alt = input.IsKeyHeld(Key.LeftAlt) || input.IsKeyHeld(Key.RightAlt);
+        if (input.IsKeyPressed(Key.F11) || (alt && input.IsKeyPressed(Key.Enter))) Settings.IsFullScreen = !Settings.IsFullScreen;
     }
 
     /// <summary>Pauses without freezing time; closing gives back whatever pause there was before (a tutorial's, an end screen's).</summary>
@@ -34,6 +75,7 @@ public sealed partial class CanvasManager
     {
         if (_settingsFade is null || _settingsFade.IsShown) return;
         ShowSound(_game.SaveManager.VolumeSFX);
+        foreach (var choice in SettingChoices) choice.Refresh();
         _settingsFade.Show();
         _pausedBeforeSettings = _game.IsPaused;
         _game.TogglePause(true, false);

@@ -49,8 +49,6 @@ public sealed partial class CanvasManager : Component, IUpdate
         _headerFade = Fade(HeaderBG, HideHeaderObject);
         _settingsFade = Fade(SettingsScreen, HideSettingsObject);
         TutoObjectSpawned?.SetActive(false);
-        CanvasObject.GetComponentsInChildren(_localizedTexts, includeInactive: true);
-        foreach (var text in _localizedTexts) text.Apply();
         InitCounters();
         InitSettings();
         InitStats();
@@ -78,10 +76,15 @@ public sealed partial class CanvasManager : Component, IUpdate
             _startFade.Hide();
             return;
         }
-        if (StartLevelText is not null) StartLevelText.Value = InfoText.GetTextLocalizedFrom(EnumTextType.ScreenStartGame_Title, HudCounter.TextOf(_game.RealLevel));
+        ShowStartLevel();
         _startFade.Show();
         // The end screen before it hid the header.
         ShowHeader(true);
+    }
+
+    private void ShowStartLevel()
+    {
+        if (StartLevelText is not null) StartLevelText.Value = InfoText.GetTextLocalizedFrom(EnumTextType.ScreenStartGame_Title, HudCounter.TextOf(_game.RealLevel));
     }
 
     public void ShowHeader(bool show)
@@ -157,7 +160,11 @@ public sealed partial class CanvasManager : Component, IUpdate
     public void AnimEventHideTuto() => TutoObjectSpawned?.SetActive(false);
     private void HideHeaderObject() => HeaderBG?.SetActive(false);
 
-    public void Update() => StepCounters(World.Time.DeltaTime);
+    public void Update()
+    {
+        StepCounters(World.Time.DeltaTime);
+        StepWindowKeys();
+    }
 
     private ScreenFade? Fade(GameObject? screen, Action onHidden) => screen is null ? null : new ScreenFade(screen, ScreenFadeSeconds, onHidden);
 }

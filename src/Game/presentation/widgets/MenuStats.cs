@@ -30,9 +30,7 @@ public sealed class MenuStats : Component
 
     public void Init()
     {
-        txtTitle.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_Title);
-        txtBest.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_Best);
-        txtAllTimes.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_AllTimes);
+        ApplyTexts();
         Transform[] pieces = [tsfmTxtBest, tsfmSpacing1, tsfmHorizSeparator, tsfmSpacing2, tsfmTxtAllTimes];
         foreach (var piece in pieces) piece.SetParent(Transform, worldPositionStays: false);
 
@@ -49,6 +47,14 @@ public sealed class MenuStats : Component
         }
         var size = container.SizeDelta;
         container.SizeDelta = size with { Y = baseHeight + (best + allUIGameStatTotal.Count) * LineHeight };
+    }
+
+    /// <summary>The menu's headings in the language shown now; the lines take theirs each time the menu shows.</summary>
+    public void ApplyTexts()
+    {
+        txtTitle.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_Title);
+        txtBest.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_Best);
+        txtAllTimes.Value = InfoText.GetTextLocalizedFrom(EnumTextType.MenuStats_AllTimes);
     }
 
     public void Show()

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Core;
+using Engine;
+using Engine.Ui;
+
+namespace Scenes;
+
+public static partial class ScreensBuilder
+{
+    private const float SettingsRowHeight = 104f;
+    private const float SettingsSectionWidth = 900f;
+    private static readonly Vector2 ChoiceSize = new(300f, 84f);
+
+    /// <summary>
+    /// The settings window: the volume section, the game's choices (language, full screen, vibration) and
+    /// the accessibility choices, then the statistics and resume buttons; <see cref="SettingsLayout"/> sets
+    /// the sections in one or two columns for the window's shape.
+    /// </summary>
+    private static RectTransform BuildSettings(Transform canvas, ScreensContent content, CanvasManager manager)
+    {
+        var screen = HiddenScreen(canvas, "SettingsScreen", content.OverlayColor);
+        manager.SettingsScreen = screen;
+        var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(SettingsSectionWidth, 1200f), content.CardColor, Centre, Vector2.Zero);
+        var holder = card.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        foreach (var piece in holder.Transform.Children)
+        {
+            var rect = piece.GameObject.GetComponent<RectTransform>()!;
+            var offset = rect.AnchoredPosition;
+            rect.FillParent();
+            rect.AnchoredPosition = offset;
+        }
+        var title = ScreenStyle.Element(card.Transform, "Title", new Vector2(700f, 110f), Top, new Vector2(0f, -40f));
+        ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.MenuSettings_Title, 80f, content.TextColor, drop: 0f);
+
+        var layout = holder.GameObject.AddComponent(new SettingsLayout { Card = holder, SectionWidth = SettingsSectionWidth });
+        layout.Sections = ScreenStyle.Element(card.Transform, "Sections", Vector2.Zero, Top, new Vector2(0f, -layout.TitleHeight));
+        for (var c = 0; c < 2; c++)
+        {
+            var column = UiFactory.Element(layout.Sections.Transform, "Column" + c, Vector2.Zero);
+            (column.AnchorMin, column.AnchorMax, column.Pivot) = (new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f));
+            layout.Columns.Add(column.GameObject.AddComponent(new VerticalLayoutGroup { Spacing = layout.Gap }));
+        }
+        layout.SectionList.Add(VolumeSection(layout.Columns[0].Transform, content, manager));
+        layout.SectionList.Add(GameSection(layout.Columns[0].Transform, content, manager));
+        layout.SectionList.Add(AccessibilitySection(layout.Columns[0].Transform, content, manager));
+
+        var resume = ScreenStyle.Button(card.Transform, "ResumeButton", EnumTextType.MenuSettings_Resume, new Vector2(520f, 150f), content.AccentColor,
+            Bottom, new Vector2(0f, 50f));
+        resume.Button.OnClick.AddListener(manager.HideSettings);
+        var stats = ScreenStyle.Button(card.Transform, "StatsButton", EnumTextType.MenuSettings_ButShowStats, new Vector2(360f, 90f), content.SecondaryColor,
+            Bottom, new Vector2(0f, 220f));
+        stats.Button.OnClick.AddListener(manager.ShowStats);
+        return screen.GetComponent<RectTransform>()!;
+    }
+
+    /// <summary>The volumes: the slider and the sound switch.</summary>
+    private static RectTransform VolumeSection(Transform column, ScreensContent content, CanvasManager manager)
+    {
+        var section = Section(column, "VolumeSection");
+        var volume = SettingRow(section, "VolumeRow", EnumTextType.MenuSettings_Volume, content);
+        var slider = UiFactory.Slider(volume, "VolumeSlider", new Vector2(380f, 44f));
+        ScreenStyle.Place(slider.GetComponent<RectTransform>()!, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
+        slider.GetComponent<Image>()!.Color = content.TrackColor;
+        slider.FillRect!.GameObject.GetComponent<Image>()!.Color = content.SecondaryColor;
+        slider.HandleRect!.SizeDelta = new Vector2(72f, 28f);
+        slider.HandleRect.GameObject.GetComponent<Image>()!.Color = content.AccentColor;
+        manager.VolumeSlider = slider;
+
+        var sound = SettingRow(section, "SoundRow", EnumTextType.MenuSettings_Sound, content);
+        var pill = ScreenStyle.Panel(sound, "SoundToggle", ChoiceSize, content.SuccessColor, ChoiceSize.Y / 2f, new Vector2(1f, 0.5f), Vector2.Zero);
+        manager.SoundIcon = pill;
+        manager.SoundLabel = ScreenStyle.Label(pill.Transform, "SoundText", "", 46f, Color.White);
+        pill.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ClickSound);
+        return Fitted(section);
+    }
+
+    private static RectTransform GameSection(Transform column, ScreensContent content, CanvasManager manager)
+    {
+        var section = Section(column, "GameSection");
+        SectionTitle(section, EnumTextType.MenuSettings_Game, content);
+        Choice(section, "Language", EnumTextType.MenuSettings_Language, content, manager, new SettingChoice
+        {
+            Count = PlayerSettings.Languages.Length,
+            Get = () => Array.IndexOf(PlayerSettings.Languages, manager.Settings.ShownLanguage),
+            Set = i => manager.Settings.Language = PlayerSettings.Languages[i],
+            // Each language by its own name, so a player lost in a foreign one finds theirs.
+            TextOf = i => LanguageNames[i],
+        });
+        Choice(section, "FullScreen", EnumTextType.MenuSettings_FullScreen, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsFullScreen, on => manager.Settings.IsFullScreen = on));
+        Choice(section, "Vibration", EnumTextType.MenuSettings_Vibration, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsVibrationOn, on => manager.Settings.IsVibrationOn = on));
+        return Fitted(section);
+    }
+
+    private static readonly string[] LanguageNames = ["English", "Français"];
+
+    private static RectTransform AccessibilitySection(Transform column, ScreensContent content, CanvasManager manager)
+    {
+        var section = Section(column, "AccessibilitySection");
+        SectionTitle(section, EnumTextType.MenuSettings_Accessibility, content);
+        Choice(section, "ColourBlind", EnumTextType.MenuSettings_ColourBlind, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsColourBlindPalette, on => manager.Settings.IsColourBlindPalette = on));
+        Choice(section, "ReducedMotion", EnumTextType.MenuSettings_ReducedMotion, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsReducedMotion, on => manager.Settings.IsReducedMotion = on));
+        Choice(section, "TextSize", EnumTextType.MenuSettings_TextSize, content, manager, new SettingChoice
+        {
+            Count = PlayerSettings.TextScales.Length,
+            Get = () => Array.IndexOf(PlayerSettings.TextScales, manager.Settings.TextScale),
+            Set = i => manager.Settings.TextScale = PlayerSettings.TextScales[i],
+            TextOf = i => TextScaleNames[i],
+        });
+        Choice(section, "Outline", EnumTextType.MenuSettings_Outline, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsPlayerOutline, on => manager.Settings.IsPlayerOutline = on));
+        Choice(section, "Captions", EnumTextType.MenuSettings_Captions, content, manager,
+            SettingChoice.Switch(() => manager.Settings.IsCaptionsOn, on => manager.Settings.IsCaptionsOn = on));
+        return Fitted(section);
+    }
+
+    private static readonly string[] TextScaleNames = [.. PlayerSettings.TextScales.Select(s => $"{s * 100f:F0}%")];
+
+    private static Transform Section(Transform column, string name)
+    {
+        var section = UiFactory.Element(column, name, new Vector2(SettingsSectionWidth, 0f));
+        section.GameObject.AddComponent(new VerticalLayoutGroup { ChildHeight = SettingsRowHeight });
+        return section.Transform;
+    }
+
+    /// <summary>A section is as tall as its rows, so the columns know what they hold.</summary>
+    private static RectTransform Fitted(Transform section)
+    {
+        var rect = section.GameObject.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(SettingsSectionWidth, section.GameObject.GetComponent<VerticalLayoutGroup>()!.ContentHeight);
+        return rect;
+    }
+
+    private static void SectionTitle(Transform section, EnumTextType title, ScreensContent content)
+    {
+        var row = UiFactory.Element(section, "Title", new Vector2(SettingsSectionWidth, SettingsRowHeight));
+        var text = ScreenStyle.Element(row.Transform, "TitleHolder", new Vector2(SettingsSectionWidth, SettingsRowHeight), new Vector2(0f, 0.5f), Vector2.Zero);
+        ScreenStyle.Label(text.Transform, "TitleText", title, 58f, content.AccentColor, drop: 0f, alignment: TextAlignment.MiddleLeft);
+    }
+
+    /// <summary>A row with its label on the left; the control goes on its right.</summary>
+    private static Transform SettingRow(Transform section, string name, EnumTextType label, ScreensContent content)
+    {
+        var row = UiFactory.Element(section, name, new Vector2(SettingsSectionWidth, SettingsRowHeight));
+        var text = ScreenStyle.Element(row.Transform, "Label", new Vector2(SettingsSectionWidth - ChoiceSize.X - 60f, SettingsRowHeight), new Vector2(0f, 0.5f), Vector2.Zero);
+        ScreenStyle.Label(text.Transform, name + "Text", label, 48f, content.TextColor, drop: 0f, alignment: TextAlignment.MiddleLeft);
+        return row.Transform;
+    }
+
+    private static void Choice(Transform section, string name, EnumTextType label, ScreensContent content, CanvasManager manager, SettingChoice choice)
+    {
+        var row = SettingRow(section, name + "Row", label, content);
+        var pill = ScreenStyle.Panel(row, name + "Choice", ChoiceSize, content.SuccessColor, ChoiceSize.Y / 2f, new Vector2(1f, 0.5f), Vector2.Zero);
+        (choice.Pill, choice.Label) = (pill, ScreenStyle.Label(pill.Transform, "ChoiceText", "", 44f, Color.White));
+        (choice.OnColor, choice.OffColor) = (choice.IsSwitch ? content.SuccessColor : content.SecondaryColor, content.TrackColor);
+        choice.OffTextColor = content.TextColor.WithAlpha(0.75f);
+        pill.GameObject.AddComponent(choice);
+        pill.GameObject.AddComponent<Button>().OnClick.AddListener(choice.Step);
+        manager.SettingChoices.Add(choice);
+    }
+}
