@@ -8,7 +8,7 @@ public sealed class OptionsTests
         var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin"]);
 
         Assert.Null(error);
-        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, Demo = true, Dev = true, Level = 12, Admin = true }, options);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true }, options);
     }
 
     [Theory]
