@@ -78,18 +78,11 @@ public static partial class ScreensBuilder
     {
         var section = Section(column, "GameSection");
         SectionTitle(section, EnumTextType.MenuSettings_Game, content);
-        Choice(section, "Language", EnumTextType.MenuSettings_Language, content, manager, new SettingChoice
-        {
-            Count = PlayerSettings.Languages.Length,
-            Get = () => Array.IndexOf(PlayerSettings.Languages, manager.Settings.ShownLanguage),
-            Set = i => manager.Settings.Language = PlayerSettings.Languages[i],
-            // Each language by its own name, so a player lost in a foreign one finds theirs.
-            TextOf = i => LanguageNames[i],
-        });
-        Choice(section, "FullScreen", EnumTextType.MenuSettings_FullScreen, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsFullScreen, on => manager.Settings.IsFullScreen = on));
-        Choice(section, "Vibration", EnumTextType.MenuSettings_Vibration, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsVibrationOn, on => manager.Settings.IsVibrationOn = on));
+        // Each language by its own name, so a player lost in a foreign one finds theirs.
+        OneOf(section, "Language", EnumTextType.MenuSettings_Language, content, manager, PlayerSettings.Languages, LanguageNames,
+            s => s.ShownLanguage, (s, language) => s.Language = language);
+        Switch(section, "FullScreen", EnumTextType.MenuSettings_FullScreen, content, manager, s => s.IsFullScreen, (s, on) => s.IsFullScreen = on);
+        Switch(section, "Vibration", EnumTextType.MenuSettings_Vibration, content, manager, s => s.IsVibrationOn, (s, on) => s.IsVibrationOn = on);
         return Fitted(section);
     }
 
@@ -99,21 +92,12 @@ public static partial class ScreensBuilder
     {
         var section = Section(column, "AccessibilitySection");
         SectionTitle(section, EnumTextType.MenuSettings_Accessibility, content);
-        Choice(section, "ColourBlind", EnumTextType.MenuSettings_ColourBlind, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsColourBlindPalette, on => manager.Settings.IsColourBlindPalette = on));
-        Choice(section, "ReducedMotion", EnumTextType.MenuSettings_ReducedMotion, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsReducedMotion, on => manager.Settings.IsReducedMotion = on));
-        Choice(section, "TextSize", EnumTextType.MenuSettings_TextSize, content, manager, new SettingChoice
-        {
-            Count = PlayerSettings.TextScales.Length,
-            Get = () => Array.IndexOf(PlayerSettings.TextScales, manager.Settings.TextScale),
-            Set = i => manager.Settings.TextScale = PlayerSettings.TextScales[i],
-            TextOf = i => TextScaleNames[i],
-        });
-        Choice(section, "Outline", EnumTextType.MenuSettings_Outline, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsPlayerOutline, on => manager.Settings.IsPlayerOutline = on));
-        Choice(section, "Captions", EnumTextType.MenuSettings_Captions, content, manager,
-            SettingChoice.Switch(() => manager.Settings.IsCaptionsOn, on => manager.Settings.IsCaptionsOn = on));
+        Switch(section, "ColourBlind", EnumTextType.MenuSettings_ColourBlind, content, manager, s => s.IsColourBlindPalette, (s, on) => s.IsColourBlindPalette = on);
+        Switch(section, "ReducedMotion", EnumTextType.MenuSettings_ReducedMotion, content, manager, s => s.IsReducedMotion, (s, on) => s.IsReducedMotion = on);
+        OneOf(section, "TextSize", EnumTextType.MenuSettings_TextSize, content, manager, PlayerSettings.TextScales, TextScaleNames,
+            s => s.TextScale, (s, scale) => s.TextScale = scale);
+        Switch(section, "Outline", EnumTextType.MenuSettings_Outline, content, manager, s => s.IsPlayerOutline, (s, on) => s.IsPlayerOutline = on);
+        Switch(section, "Captions", EnumTextType.MenuSettings_Captions, content, manager, s => s.IsCaptionsOn, (s, on) => s.IsCaptionsOn = on);
         return Fitted(section);
     }
 
@@ -149,6 +133,21 @@ public static partial class ScreensBuilder
         ScreenStyle.Label(text.Transform, name + "Text", label, 48f, content.TextColor, drop: 0f, alignment: TextAlignment.MiddleLeft);
         return row.Transform;
     }
+
+    private static void Switch(Transform section, string name, EnumTextType label, ScreensContent content, CanvasManager manager,
+        Func<PlayerSettings, bool> get, Action<PlayerSettings, bool> set) =>
+        Choice(section, name, label, content, manager, SettingChoice.Switch(() => get(manager.Settings), on => set(manager.Settings, on)));
+
+    /// <summary>A choice among <paramref name="values"/>, each shown by its name.</summary>
+    private static void OneOf<T>(Transform section, string name, EnumTextType label, ScreensContent content, CanvasManager manager,
+        T[] values, string[] names, Func<PlayerSettings, T> get, Action<PlayerSettings, T> set) =>
+        Choice(section, name, label, content, manager, new SettingChoice
+        {
+            Count = values.Length,
+            Get = () => Array.IndexOf(values, get(manager.Settings)),
+            Set = i => set(manager.Settings, values[i]),
+            TextOf = i => names[i],
+        });
 
     private static void Choice(Transform section, string name, EnumTextType label, ScreensContent content, CanvasManager manager, SettingChoice choice)
     {
