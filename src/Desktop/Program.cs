@@ -24,6 +24,16 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataFolder.Resolve(AppName, options.DataDirectory);
+        }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"{AppName}: {e.Message}");
+            return 2;
+        }
         if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
         {
             Console.Error.WriteLine($"{AppName}: {reason}; to run without a window use --headless --frames N");
@@ -34,7 +44,7 @@ public static class Program
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var world = new World(new WorldSettings
         {
-            DataDirectory = DataFolder.Resolve(AppName, options.DataDirectory),
+            DataDirectory = dataDirectory,
             Seed = seed,
         });
         world.Log.Info($"[Run] seed {seed} (--seed {seed} plays this run again)");

@@ -55,11 +55,21 @@ public sealed class KeyValueStore
 
     public void DeleteAll() => _data = new Contents();
 
-    /// <summary>Writes every value now.</summary>
+    /// <summary>
+    /// Writes every value now. A failed write (a full disk, a folder gone) is logged and play goes on: the
+    /// values stay in memory and the next save writes them all again.
+    /// </summary>
     public void Save()
     {
         if (_path is null) return;
-        AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_data, ContentsContext.Default.Contents));
+        try
+        {
+            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_data, ContentsContext.Default.Contents));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"[Prefs] {Path.GetFileName(_path)} could not be saved ({e.Message}); the values stay in memory until the next save");
+        }
     }
 
     private void Load()

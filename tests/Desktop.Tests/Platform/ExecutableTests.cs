@@ -73,6 +73,21 @@ public sealed class ExecutableTests
         Assert.Contains("--headless", lines[0]);
     }
 
+    // An unusable folder threw a stack trace at start-up; an empty one silently meant the home folder.
+    [Theory]
+    [InlineData(true, "a file is in its place")]
+    [InlineData(false, "an empty path names no folder")]
+    public void An_unusable_data_folder_is_one_line_and_exit_2_before_any_window(bool fileInItsPlace, string reason)
+    {
+        var folder = fileInItsPlace ? Path.Combine(AppProcess.TempDataDir(), "prefs") : "";
+        if (fileInItsPlace) File.WriteAllText(folder, "a file");
+
+        var result = AppProcess.Run(["--frames", "5", "--data-dir", folder], env => env.Remove("DISPLAY"));
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Equal($"BuffetBrawl: the data folder '{folder}' cannot be used: {reason}", result.Error.TrimEnd());
+    }
+
     [Theory]
     [InlineData("--fly")]
     [InlineData("--frames", "many")]

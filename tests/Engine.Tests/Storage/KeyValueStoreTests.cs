@@ -39,6 +39,25 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(1, new KeyValueStore(PrefsPath, _log).GetInt("a"));
     }
 
+    // A save that failed during play or at quit threw out of the game loop.
+    [Fact]
+    public void A_failed_save_is_logged_and_the_next_save_writes_every_value()
+    {
+        var folder = Path.Combine(_folder, "saves");
+        var store = new KeyValueStore(Path.Combine(folder, "prefs.json"), _log);
+        store.SetInt("a", 1);
+        File.WriteAllText(folder, "the folder is gone and a file took its place");
+
+        store.Save();
+        store.SetInt("b", 2);
+
+        Assert.True(_log.Contains("[Prefs] prefs.json could not be saved ("));
+        File.Delete(folder);
+        store.Save();
+        var again = new KeyValueStore(Path.Combine(folder, "prefs.json"), _log);
+        Assert.Equal((1, 2), (again.GetInt("a"), again.GetInt("b")));
+    }
+
     [Theory]
     [InlineData("{\"ints\":{\"a\":1},\"floa")] // a write torn in the middle
     [InlineData("\u0000\u0001garbage")]

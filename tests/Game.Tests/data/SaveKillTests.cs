@@ -29,6 +29,8 @@ public sealed class SaveKillTests : TempFolderTest
             for (var k = 0; k < SaveWriter.Program.KeyCount; k++) Assert.Equal(round, store.GetFloat(SaveWriter.Program.Key(k)));
         }
         Assert.False(File.Exists(prefsPath + ".bad"));
+        DataFolder.Prepare(Folder); // the next start-up
+        Assert.Equal(["prefs.json"], Directory.GetFiles(Folder).Select(Path.GetFileName));
     }
 
     private Process StartWriter()
