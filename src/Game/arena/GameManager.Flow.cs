@@ -33,6 +33,9 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Still within the level's grace time after GO, when no bot picks a fight with the player.</summary>
+    public bool IsPlayerSpared => _countDownOver && _levelTime - _timerValue < LevelManager.CurrentLevel.PlayerGraceTime;
+
     /// <summary>Whether the countdown has ended (or was skipped) and the level's rules run.</summary>
     public bool IsCountDownOver => _countDownOver;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CustomGame;
 using Engine;
 
 /// <summary>
@@ -66,6 +67,7 @@ public sealed class AIPerceptionManager : Component
         }
         if (players.Count < 2 || GetClosestPlayer(players) is not { } enemy) return;
         if (DistanceToPlayer(enemy.Transform) > _normalPlayerPerceptionRange || !enemy.CharacterBehavior.CanBeStunned) return;
+        if (enemy.IsPlayer && GameManager.Instance is { IsPlayerSpared: true }) return;
         _controller.FindEnemy(enemy.Transform);
         _foundSomething = true;
     }

@@ -44,6 +44,7 @@ public static class LevelBuilder
         level.Size = info.Size;
         level.NbPlayers = info.NbPlayers;
         level.NbFoodAtOnce = info.NbFoodAtOnce;
+        level.PlayerGraceTime = info.PlayerGraceTime;
         foreach (var row in info.Food)
         {
             level.Food.Add(catalogue.Find(row.Food)!);

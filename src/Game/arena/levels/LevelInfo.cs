@@ -16,6 +16,9 @@ public sealed class LevelInfo
     public required int NbFoodAtOnce { get; init; }
     public int NbPlayers { get; init; } = 8;
 
+    /// <summary>Seconds after GO during which no bot picks a fight with the player: room for a new player to find its feet.</summary>
+    public float PlayerGraceTime { get; init; }
+
     /// <summary>The food table; arenas of generated levels leave it empty.</summary>
     public IReadOnlyList<FoodChance> Food { get; init; } = [];
 
@@ -48,6 +51,7 @@ public sealed class LevelInfo
         }
         if (NbPlayers < 1 || NbPlayers > placedCharacters)
             throw new ContentException(file, entry, $"nbPlayers is {NbPlayers}; the scene places {placedCharacters} characters");
+        if (!(PlayerGraceTime >= 0f)) throw new ContentException(file, $"{entry} playerGraceTime", $"is {PlayerGraceTime}; it must be 0 or more");
         if (NbFoodAtOnce < 1) throw new ContentException(file, entry, "nbFoodAtOnce must be at least 1");
         // The fever food needs a column of its own beside the foods served at once.
         if (NbFoodAtOnce + 1 > CountColumns())

@@ -90,6 +90,20 @@ public class AIControllerTests
     }
 
     [Fact]
+    public void During_the_levels_grace_time_after_GO_no_bot_picks_a_fight_with_the_player()
+    {
+        _a.ClearFood();
+        var level = _a.Flow.Game.LevelManager.CurrentLevel;
+        level.PlayerGraceTime = _a.Flow.Game._levelTime - _a.Flow.Game.TimerValue + 2f;
+        BotArena.Place(_a.Player, 0f, 0f);
+        BotArena.Place(Bot, 3.5f, 0f);
+        Assert.False(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.LookingToFight || _a.Player.CharacterBehavior.IsStunned, 110), "a fight with the player in its grace time");
+        _a.ClearFood(); // a column chosen before the first clearing has served since
+        BotArena.Place(Bot, 3.5f, 0f);
+        Assert.True(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.LookingToFight, 60), "no fight once the grace time was over");
+    }
+
+    [Fact]
     public void A_bot_that_picked_a_fight_closes_in_stuns_its_target_then_waits_out_its_cooldown()
     {
         _a.ClearFood();

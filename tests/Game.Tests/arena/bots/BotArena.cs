@@ -11,6 +11,8 @@ internal sealed class BotArena
     public BotArena()
     {
         Flow = SeededLevelTwo();
+        // Fights with the player from the first frame, unless a test gives the player its grace back.
+        Flow.Game.LevelManager.CurrentLevel.PlayerGraceTime = 0f;
         Spawner.StopAllRoutines();
         for (var i = 2; i < Flow.InGame.Length; i++)
         {

@@ -32,6 +32,7 @@ public class ArenaContentTests
         { ArenaContent.LevelsFile, Levels("5", "Vegetable0"), "levels[0] (Tiny)" },
         { ArenaContent.LevelsFile, Levels("2", "kale"), "'kale'" },
         { ArenaContent.LevelsFile, Levels("2", "Fever"), "fever food" },
+        { ArenaContent.LevelsFile, Levels("2, \"playerGraceTime\": -1", "Vegetable0"), "levels[0] (Tiny) playerGraceTime" },
         { ArenaContent.BotNamesFile, """{"names":["Ann","Bob"]}""", "3 bots" },
         { ArenaContent.BotNamesFile, """{"names":["Ann","Bob","ann"]}""", "names[2] (ann)" },
         { ArenaContent.LookFile, ShippedLook.Replace("\"radius\": 1.1", "\"radius\": 1.6"), "column.radius" },
