@@ -8,6 +8,9 @@ public sealed record Options
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>Longest side of a window: larger ones fail in the graphics driver, past any message.</summary>
+    public const int MaxSide = 8192;
+
     public bool Help { get; init; }
     public bool Headless { get; init; }
     public int? Frames { get; init; }
@@ -87,7 +90,9 @@ public sealed record Options
     {
         var parts = text.Split('x', 'X');
         if (parts.Length != 2) throw new FormatException($"--size wants WxH, not {text}");
-        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]), HasSize = true };
+        var (width, height) = (PositiveInt("--size", parts[0]), PositiveInt("--size", parts[1]));
+        if (width > MaxSide || height > MaxSide) throw new FormatException($"--size wants sides of at most {MaxSide} pixels, not {text}");
+        return options with { Width = width, Height = height, HasSize = true };
     }
 
     private static int PositiveInt(string option, string text)

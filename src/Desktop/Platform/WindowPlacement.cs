@@ -18,7 +18,8 @@ internal sealed class WindowPlacement
     {
         _prefs = prefs;
         (_width, _height) = (options.Width, options.Height);
-        if (!options.HasSize && SaveManager.TryLoadWindow(prefs, out _x, out _y, out var width, out var height))
+        // A stored size no window can have is a damaged value: the default size opens instead.
+        if (!options.HasSize && SaveManager.TryLoadWindow(prefs, out _x, out _y, out var width, out var height) && width <= Options.MaxSide && height <= Options.MaxSide)
         {
             (_width, _height, _known) = (width, height, true);
         }

@@ -7,6 +7,9 @@ public sealed class LevelFlowContent : IContentChecked
 {
     public const string File = "arena/flow.json";
 
+    /// <summary>An hour: the timer's texts, one per second, are all made at load.</summary>
+    public const float MaxLevelTime = 3600f;
+
     /// <summary>Seconds of game time a timed level lasts.</summary>
     public required float LevelTime { get; init; }
 
@@ -19,6 +22,7 @@ public sealed class LevelFlowContent : IContentChecked
 
     public void Check(string file)
     {
-        if (LevelTime <= 0f) throw new ContentException(file, "levelTime", $"is {LevelTime}; a timed level lasts more than 0 seconds");
+        if (!(LevelTime > 0f && LevelTime <= MaxLevelTime))
+            throw new ContentException(file, "levelTime", $"is {LevelTime}; a timed level lasts more than 0 seconds and at most {MaxLevelTime}");
     }
 }

@@ -26,6 +26,8 @@ public sealed class OptionsTests
     [InlineData("--seed wants a whole number, not x", "--seed", "x")]
     [InlineData("--size wants WxH, not 540", "--size", "540")]
     [InlineData("--size wants a positive number, not -5", "--size", "-5x10")]
+    [InlineData("--size wants sides of at most 8192 pixels, not 100000x960", "--size", "100000x960")] // once died in the driver
+    [InlineData("--size wants a whole number, not 99999999999", "--size", "540x99999999999")]
     [InlineData("--level wants a positive number, not 0", "--level", "0")]
     [InlineData("--level wants a whole number, not two", "--level", "two")]
     [InlineData("--headless needs --frames N", "--headless")]

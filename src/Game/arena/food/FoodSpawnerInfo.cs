@@ -3,6 +3,9 @@ using Engine;
 /// <summary>The spawner's tuning: its pace, how long timed foods stay, and how many of each kind its pools hold.</summary>
 public sealed class FoodSpawnerInfo
 {
+    /// <summary>Most copies of each kind: every one is made at load, for every kind.</summary>
+    public const int MaxPoolSize = 500;
+
     /// <summary>Seconds between two foods put out on columns.</summary>
     public required float TimeBetweenFoods { get; init; }
 
@@ -20,6 +23,7 @@ public sealed class FoodSpawnerInfo
         if (!(TimeBetweenFoods > 0f)) throw new ContentException(file, $"{field}.timeBetweenFoods", $"is {TimeBetweenFoods}; it must be above 0");
         if (!(TimeBetweenConveyorFoods > 0f)) throw new ContentException(file, $"{field}.timeBetweenConveyorFoods", $"is {TimeBetweenConveyorFoods}; it must be above 0");
         if (!(NegativeFoodPresenceTime > 0f)) throw new ContentException(file, $"{field}.negativeFoodPresenceTime", $"is {NegativeFoodPresenceTime}; it must be above 0");
-        if (PoolSize < 1) throw new ContentException(file, $"{field}.poolSize", $"is {PoolSize}; each kind needs at least one copy");
+        if (PoolSize < 1 || PoolSize > MaxPoolSize)
+            throw new ContentException(file, $"{field}.poolSize", $"is {PoolSize}; each kind needs from 1 to {MaxPoolSize} copies");
     }
 }

@@ -7,6 +7,9 @@ public sealed class ArenaSceneInfo : IContentChecked
     /// <summary>Fewest characters the scene may place: the player and three rivals.</summary>
     public const int MinPlacedCharacters = 4;
 
+    /// <summary>Most characters and most props of a group the scene makes at load.</summary>
+    public const int MaxPlacedCharacters = 32, MaxProps = 1000;
+
     /// <summary>Characters placed in the scene; no level may ask for more.</summary>
     public required int PlacedCharacters { get; init; }
 
@@ -21,15 +24,16 @@ public sealed class ArenaSceneInfo : IContentChecked
 
     public void Check(string file)
     {
-        if (PlacedCharacters < MinPlacedCharacters)
-            throw new ContentException(file, "placedCharacters", $"is {PlacedCharacters}; the scene places at least {MinPlacedCharacters} characters");
+        if (PlacedCharacters < MinPlacedCharacters || PlacedCharacters > MaxPlacedCharacters)
+            throw new ContentException(file, "placedCharacters", $"is {PlacedCharacters}; the scene places from {MinPlacedCharacters} to {MaxPlacedCharacters} characters");
         var range = NegativeFoodProbaRange;
         if (!(range.X > 0f && range.X <= range.Y && range.Y < 1f))
             throw new ContentException(file, "negativeFoodProbaRange", $"({range.X}, {range.Y}) must satisfy 0 < x <= y < 1");
         Food.Check(file, "food");
         if (Buffets.Count != 2) throw new ContentException(file, "buffets", $"holds {Buffets.Count} groups; props come in exactly two");
         for (var g = 0; g < Buffets.Count; g++)
-            if (Buffets[g].Props < 0) throw new ContentException(file, $"buffets[{g}] ({Buffets[g].Name})", "props cannot be negative");
+            if (Buffets[g].Props < 0 || Buffets[g].Props > MaxProps)
+                throw new ContentException(file, $"buffets[{g}] ({Buffets[g].Name})", $"holds {Buffets[g].Props} props; from 0 to {MaxProps}");
     }
 }
 

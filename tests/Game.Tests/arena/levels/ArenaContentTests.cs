@@ -46,6 +46,10 @@ public class ArenaContentTests
         { ArenaContent.ArenasFile, WithConveyor("5.5", 4), "leaves the 4x4 floor" },
         // A kind's pool must cover the largest cap while every character pulls a food in: 1 + 4.
         { ArenaContent.SceneFile, Scene(placed: 4, props: 4, pool: 4), "food.poolSize" },
+        // Sizes that would make objects at load until memory runs out.
+        { ArenaContent.SceneFile, Scene(placed: 4, props: 4, pool: 100_000_000), "food.poolSize': is 100000000; each kind needs from 1 to 500 copies" },
+        { ArenaContent.SceneFile, Scene(placed: 1_000_000, props: 4), "placedCharacters': is 1000000; the scene places from 4 to 32" },
+        { ArenaContent.SceneFile, Scene(placed: 4, props: 50_000_000), "buffets[0] (SavouryBuffet)': holds 50000000 props; from 0 to 1000" },
     };
 
     [Theory]
