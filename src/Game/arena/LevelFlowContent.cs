@@ -20,6 +20,9 @@ public sealed class LevelFlowContent : IContentChecked
     public required Color LastSecondsColor { get; init; }
     public required Color CountDownColor { get; init; }
 
+    /// <summary>The player's fever text and its gauge.</summary>
+    public required Color FeverColor { get; init; }
+
     public void Check(string file)
     {
         if (!(LevelTime > 0f && LevelTime <= MaxLevelTime))

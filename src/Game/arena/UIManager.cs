@@ -6,17 +6,17 @@ namespace CustomGame;
 /// <summary>The arena HUD: countdown, level timer, fever text and the first level's hint.</summary>
 public sealed partial class UIManager : BaseUIManager
 {
-    public GameObject? _feverIndicationText;
     public GameObject _firstLevelTutoObj = null!;
 
-    /// <summary>The hint is written in the player's language, known by now.</summary>
+    /// <summary>The hint and the fever text are written in the player's language, known by now.</summary>
     public override void Init(CoreGameManager game_)
     {
         base.Init(game_);
         _firstLevelTutoObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
+        _feverIndicationText?.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
     }
 
-    /// <summary>A new level shows none of the last one's countdown, timer or hint.</summary>
+    /// <summary>A new level shows none of the last one's countdown, timer, hint or fever.</summary>
     public override void Reset()
     {
         base.Reset();
@@ -24,9 +24,8 @@ public sealed partial class UIManager : BaseUIManager
         _countDownObj.SetActive(false);
         ShowTimer(false);
         ShowFirstLevelTuto(false);
+        ResetFever();
     }
-
-    public void ShowFeverText(bool show) => _feverIndicationText?.SetActive(show);
 
     public void ShowFirstLevelTuto(bool show) => _firstLevelTutoObj.SetActive(show);
 

@@ -54,4 +54,5 @@ public enum EnumTextType
     MenuSettings_Outline = 48,
     MenuSettings_Captions = 49,
     MenuSettings_Game = 50,
+    Gameplay_Fever = 51,
 }

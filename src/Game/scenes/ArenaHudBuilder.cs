@@ -8,7 +8,7 @@ namespace Scenes;
 
 /// <summary>
 /// The arena HUD's canvas, made at load: the timer in the top-right corner (the live ranking takes the top-left), the big digits of the last seconds and the
-/// countdown in the middle, the first level's hint at the bottom. Everything starts hidden.
+/// countdown in the middle, the player's fever with its gauge under the timer, the first level's hint at the bottom. Everything starts hidden.
 /// </summary>
 public static class ArenaHudBuilder
 {
@@ -33,6 +33,18 @@ public static class ArenaHudBuilder
         var countDown = UiFactory.Element(root, "CountDown", new Vector2(700f, 420f));
         hud._countDownObj = Hidden(countDown.GameObject);
         hud._countDownTxt = Big(countDown.Transform, "CountDownText", 280f, flow.CountDownColor);
+
+        var fever = UiFactory.Panel(root, "Fever", new Vector2(400f, 150f), UiFactory.PanelColor, 30f);
+        Place(fever.RectTransform, Vector2.One, new Vector2(-30f, -160f));
+        hud._feverIndicationText = Hidden(fever.GameObject);
+        var feverText = Big(fever.Transform, "FeverText", 64f, flow.FeverColor);
+        feverText.GameObject.AddComponent(new LocalizedText { TypeText = EnumTextType.Gameplay_Fever });
+        feverText.RectTransform.AnchoredPosition = new Vector2(0f, 20f);
+        var gauge = UiFactory.Panel(fever.Transform, "FeverGauge", new Vector2(340f, 28f), UiFactory.TrackColor, 14f);
+        gauge.RectTransform.AnchoredPosition = new Vector2(0f, -46f);
+        var fill = UiFactory.Panel(gauge.Transform, "FeverFill", new Vector2(340f, 28f), flow.FeverColor, 14f);
+        fill.FillMethod = FillMethod.Horizontal;
+        hud._feverFillImage = fill;
 
         var hint = UiFactory.Panel(root, "FirstLevelTuto", new Vector2(920f, 150f), UiFactory.PanelColor, 40f);
         Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 300f));

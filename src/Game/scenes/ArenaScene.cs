@@ -15,8 +15,6 @@ public static class ArenaScene
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
         manager.uiManager = new GameObject("HUD", root).AddComponent<UIManager>();
-        manager.uiManager._feverIndicationText = new GameObject("FeverText", manager.uiManager.Transform);
-        manager.uiManager._feverIndicationText.SetActive(false);
         var arenaRoot = scene.Create("Arena").Transform;
         manager.LevelManager = LevelBuilder.BuildLevels(arena, arenaRoot);
         manager.PropsManager = LevelBuilder.BuildProps(arena, arenaRoot);

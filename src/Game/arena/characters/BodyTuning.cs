@@ -13,6 +13,8 @@ public sealed record BodyTuning
     public required float OnFireSpeed { get; init; }
     public required float OnFireTime { get; init; }
     public required float FeverDuration { get; init; }
+    public required Color FeverColor { get; init; }
+    public required float FeverTint { get; init; }
     public required Color PlayerEatingPointsColor { get; init; }
     public required int PlayerEatingPointsFontSize { get; init; }
     public required float BringInTime { get; init; }
@@ -48,6 +50,7 @@ public sealed record BodyTuning
                      ("stretchOutTime", StretchOutTime), ("rotateInwardTime", RotateInwardTime), ("stretchInTime", StretchInTime),
                  })
             Positive(file, name, seconds);
+        if (FeverTint is < 0f or > 1f) throw new ContentException(file, "body.feverTint", $"is {FeverTint}; it runs from 0 (the own colour) to 1 (the fever colour)");
         if (RewindDelay < 0f) throw new ContentException(file, "body.rewindDelay", "a delay cannot be negative");
         if (YWiggleAmplitude < 0f || YWiggleFrequency < 0f) throw new ContentException(file, "body.yWiggleAmplitude", "the hand bob cannot be negative");
         if (MaxScale < 1f) throw new ContentException(file, "body.maxScale", $"is {MaxScale}; a body never shrinks below scale 1");

@@ -19,7 +19,7 @@ public sealed partial class CharacterBehavior
         }
     }
 
-    /// <summary>A running fever is not extended.</summary>
+    /// <summary>A running fever is not extended. The body takes on the fever colour, so that a fever is seen on a bot too.</summary>
     public void StartFever()
     {
         if (_hasFeverMode) return;
@@ -27,7 +27,14 @@ public sealed partial class CharacterBehavior
         _controller.StartFever();
         _feverParticles.Play();
         _hasFeverMode = true;
-        if (_isPlayer) GameManager.Instance.uiManager.ShowFeverText(true);
+        _colorBeforeFever = _rend.Material.Color;
+        _rend.Material.Color = Color.Lerp(_colorBeforeFever, _feverColor, _feverTint);
+        if (_isPlayer)
+        {
+            var hud = GameManager.Instance.uiManager;
+            hud.ShowFeverText(true);
+            hud.DrainFeverGauge(_feverDuration);
+        }
         Invoke(nameof(StopFever), _feverDuration);
     }
 
@@ -37,6 +44,7 @@ public sealed partial class CharacterBehavior
         _controller.EndFever();
         if (_isPlayer) GameManager.Instance.uiManager.ShowFeverText(false);
         _feverParticles.Stop(clear: true);
+        _rend.Material.Color = _colorBeforeFever;
         _hasFeverMode = false;
     }
 

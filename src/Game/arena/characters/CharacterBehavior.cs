@@ -35,6 +35,10 @@ public sealed partial class CharacterBehavior : Component
     public float _onFireSpeed = 15f;
     public float _onFireTime = 4f;
     public float _feverDuration = 5f;
+
+    /// <summary>The body's colour in fever is its own moved this far (0 to 1) towards <see cref="_feverColor"/>.</summary>
+    public Color _feverColor = Color.Yellow;
+    public float _feverTint = 0.6f;
     public Color _playerEatingPointsColor = Color.White;
     public int _playerEatingPointsFontSize = 8;
     public float _bringInTime = 0.3f;
@@ -63,6 +67,7 @@ public sealed partial class CharacterBehavior : Component
     private int _weightValue;
     private bool _isSpeedAffected;
     private Sequence _armSequence;
+    private Color _colorBeforeFever;
 
     public bool CanMove => _canMove;
     public float CurrentSpeed => _currentSpeed;

@@ -147,7 +147,7 @@ public static class CharacterBuilder
         (body._speed, body._maxArmScale, body._acceleration) = (t.Speed, t.MaxArmScale, t.Acceleration);
         (body._stunnedTime, body._minTimeBetweenStuns) = (t.StunnedTime, t.MinTimeBetweenStuns);
         (body._slowedDownSpeed, body._slowedDownTime, body._onFireSpeed, body._onFireTime) = (t.SlowedDownSpeed, t.SlowedDownTime, t.OnFireSpeed, t.OnFireTime);
-        body._feverDuration = t.FeverDuration;
+        (body._feverDuration, body._feverColor, body._feverTint) = (t.FeverDuration, t.FeverColor, t.FeverTint);
         (body._playerEatingPointsColor, body._playerEatingPointsFontSize) = (t.PlayerEatingPointsColor, t.PlayerEatingPointsFontSize);
         (body._bringInTime, body._eatenScale) = (t.BringInTime, t.EatenScale);
         (body._yWiggleAmplitude, body._yWiggleFrequency) = (t.YWiggleAmplitude, t.YWiggleFrequency);

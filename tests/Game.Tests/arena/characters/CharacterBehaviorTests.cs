@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Engine.Ui;
 using Game.Tests.core;
 
 namespace Game.Tests.Arena.Characters;
@@ -78,6 +79,50 @@ public class CharacterBehaviorTests
         Assert.Equal(feverGoesOn, Body.GetIfFever());
         Assert.Equal(feverGoesOn, _arena.Game.uiManager._feverIndicationText!.ActiveSelf);
         Assert.Equal(feverGoesOn, Body.IsInvoking(nameof(CharacterBehavior.StopFever)));
+    }
+
+    [Fact]
+    public void The_player_in_fever_sees_its_text_and_a_gauge_draining_with_the_time_left()
+    {
+        Body._feverDuration = 4f;
+        var hud = _arena.Game.uiManager;
+        var own = Body._rend.Material.Color;
+
+        Body.HandleFoodEffect(ArenaWorld.Food(FoodEffect.TriggerFever));
+        _arena.Host.RunFrame();
+
+        Assert.True(hud._feverIndicationText!.ActiveInHierarchy);
+        var text = hud._feverIndicationText.GetComponentInChildren<Text>()!.Value;
+        Assert.Equal(Core.InfoText.GetTextLocalizedFrom(Core.EnumTextType.Gameplay_Fever), text);
+        Assert.NotEmpty(text);
+        var fill = hud._feverFillImage!;
+        Assert.True(fill.GameObject.ActiveInHierarchy);
+        Assert.InRange(fill.FillAmount, 0.99f, 1f);
+        Assert.Equal(Color.Lerp(own, Body._feverColor, Body._feverTint), Body._rend.Material.Color);
+
+        _arena.Host.RunSeconds(1f);
+        Assert.InRange(fill.FillAmount, 0.73f, 0.76f);
+        _arena.Host.RunSeconds(2f);
+        Assert.InRange(fill.FillAmount, 0.23f, 0.26f);
+
+        _arena.Host.RunSeconds(1.1f);
+        Assert.False(hud._feverIndicationText.ActiveSelf);
+        Assert.Equal(own, Body._rend.Material.Color);
+    }
+
+    [Fact]
+    public void A_bot_in_fever_shows_it_on_its_body_and_not_on_the_player_hud()
+    {
+        var bot = _arena.Bot.CharacterBehavior;
+        bot.GameObject.SetActive(true);
+        var own = bot._rend.Material.Color;
+
+        bot.StartFever();
+
+        Assert.NotEqual(own, bot._rend.Material.Color);
+        Assert.False(_arena.Game.uiManager._feverIndicationText!.ActiveSelf);
+        bot.Reset(); // a new level ends the fever
+        Assert.Equal(own, bot._rend.Material.Color);
     }
 
     [Fact]
