@@ -6,7 +6,7 @@ namespace Game.Tests.Arena.Flow;
 public class LevelFlowContentTests
 {
     private static string Flow(string levelTime) =>
-        $$"""{ "levelTime": {{levelTime}}, "useFever": true, "timerColor": "#ffffff", "lastSecondsColor": "#ff0000", "countDownColor": "#ffff00" }""";
+        $$"""{ "levelTime": {{levelTime}}, "useFever": true, "timerColor": "#ffffff", "lastSecondsColor": "#ff0000", "countDownColor": "#ffff00", "feverColor": "#ffc83d" }""";
 
     // A huge level time made one timer text per second at load, until memory ran out.
     [Theory]
