@@ -54,6 +54,12 @@ public sealed class ContentLibrary
         {
             value = JsonSerializer.Deserialize<T>(json, Options);
         }
+        catch (JsonException e) when (MissingFields(e.Message) is { Length: > 0 } missing)
+        {
+            var entry = FieldOf(e.Path);
+            var problem = missing.Length == 1 ? "is missing" : $"is missing, as are {string.Join(", ", missing[1..])}";
+            throw new ContentException(file, entry is null ? missing[0] : $"{entry}.{missing[0]}", problem, e.LineNumber + 1, e);
+        }
         catch (JsonException e)
         {
             throw new ContentException(file, FieldOf(e.Path), Simplify(e.Message), e.LineNumber + 1, e);
@@ -76,6 +82,17 @@ public sealed class ContentLibrary
         : jsonPath.StartsWith("$.", StringComparison.Ordinal) ? jsonPath[2..]
         : jsonPath.StartsWith("$[", StringComparison.Ordinal) ? jsonPath[1..]
         : jsonPath;
+
+    /// <summary>The names a required-member failure lists, without their quotes; empty for any other failure.</summary>
+    private static string[] MissingFields(string message)
+    {
+        const string marker = "missing required properties including: ";
+        var at = message.IndexOf(marker, StringComparison.Ordinal);
+        if (at < 0) return [];
+        var end = message.IndexOf('.', at + marker.Length);
+        var list = message[(at + marker.Length)..(end < 0 ? message.Length : end)];
+        return [.. list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(name => name.Trim('\''))];
+    }
 
     private static string Simplify(string message)
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine;
 
 namespace Core;
@@ -5,27 +6,27 @@ namespace Core;
 /// <summary>
 /// Build and debug switches, read straight from the designer file. The live instance is plain data held
 /// statically, so it outlives scene reloads; a release build overrides the debug switches whatever the
-/// template says.
+/// template says. Every switch must be in the file: a missing one would silently pick a build.
 /// </summary>
 public sealed class Options
 {
     private static Options? _instance;
 
-    public bool isRelease;
-    public int SaveVersion;
-    public bool isUseSaveManager;
-    public bool isUseQuests = true;
-    public bool isUseFixedSeed;
-    public int seed = 30;
-    public bool isShowGADebug;
-    public bool isShowPoolsDebug;
-    public bool isVideoTrailerON;
-    public int layerColTriggerInfos = -1;
-    public bool isShowEditorDebug;
-    public bool isForceLang = true;
-    public SystemLanguage languageForced = SystemLanguage.French;
-    public bool isPlayEffect = true;
-    public int CriticalFpsLimit;
+    [JsonRequired] public bool isRelease;
+    [JsonRequired] public int SaveVersion;
+    [JsonRequired] public bool isUseSaveManager;
+    [JsonRequired] public bool isUseQuests = true;
+    [JsonRequired] public bool isUseFixedSeed;
+    [JsonRequired] public int seed = 30;
+    [JsonRequired] public bool isShowGADebug;
+    [JsonRequired] public bool isShowPoolsDebug;
+    [JsonRequired] public bool isVideoTrailerON;
+    [JsonRequired] public int layerColTriggerInfos = -1;
+    [JsonRequired] public bool isShowEditorDebug;
+    [JsonRequired] public bool isForceLang = true;
+    [JsonRequired] public SystemLanguage languageForced = SystemLanguage.French;
+    [JsonRequired] public bool isPlayEffect = true;
+    [JsonRequired] public int CriticalFpsLimit;
 
     public static Options? Instance => _instance;
 

@@ -43,4 +43,23 @@ public sealed class OptionsTests : TempFolderTest
         Assert.True(options.isForceLang);
         Assert.Equal(SystemLanguage.French, options.languageForced);
     }
+
+    private static System.Text.Json.Nodes.JsonObject Shipped() =>
+        System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", CoreData.OptionsFile)))!.AsObject();
+
+    public static TheoryData<string> ShippedFields() => [.. Shipped().Select(field => field.Key)];
+
+    // Without isRelease the file silently made a development build, which never saves progress.
+    [Theory]
+    [MemberData(nameof(ShippedFields))]
+    public void Every_field_of_the_options_file_is_needed_and_a_missing_one_is_named(string field)
+    {
+        var shipped = Shipped();
+        shipped.Remove(field);
+
+        var error = Assert.Throws<ContentException>(() => ContentLibrary.Parse<Options>(CoreData.OptionsFile, shipped.ToJsonString()));
+
+        Assert.Equal(field, error.Field);
+        Assert.Equal($"{CoreData.OptionsFile}:1: field '{field}': is missing", error.Message);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class LevelInfo
     public required string Name { get; init; }
     public required IReadOnlyList<string> Floor { get; init; }
     public required int NbFoodAtOnce { get; init; }
-    public int NbPlayers { get; init; } = 8;
+    public required int NbPlayers { get; init; }
 
     /// <summary>Seconds after GO during which no bot picks a fight with the player: room for a new player to find its feet.</summary>
     public float PlayerGraceTime { get; init; }

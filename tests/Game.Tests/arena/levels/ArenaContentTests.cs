@@ -30,6 +30,7 @@ public class ArenaContentTests
         { ArenaContent.SceneFile, Scene(placed: 4, props: 3), "buffets[0] (SavouryBuffet)" },
         { ArenaContent.SceneFile, Scene(placed: 3, props: 4), "placedCharacters" },
         { ArenaContent.LevelsFile, Levels("5", "Vegetable0"), "levels[0] (Tiny)" },
+        { ArenaContent.LevelsFile, Levels("2", "Vegetable0").Replace("\"nbPlayers\":2,", ""), "field 'levels[0].NbPlayers': is missing" }, // once silently 8
         { ArenaContent.LevelsFile, Levels("2", "kale"), "'kale'" },
         { ArenaContent.LevelsFile, Levels("2", "Fever"), "fever food" },
         { ArenaContent.LevelsFile, Levels("2, \"playerGraceTime\": -1", "Vegetable0"), "levels[0] (Tiny) playerGraceTime" },
