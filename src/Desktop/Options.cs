@@ -7,6 +7,7 @@ public sealed record Options
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    public const string DefaultAutoplayTier = "normal";
 
     /// <summary>Longest side of a window: larger ones fail in the graphics driver, past any message.</summary>
     public const int MaxSide = 8192;
@@ -31,6 +32,12 @@ public sealed record Options
     /// <summary>The level to open instead of the saved one; a development build's override.</summary>
     public int? Level { get; init; }
 
+    /// <summary>The bot tier of the autoplayer that plays instead of the mouse, or null for a person.</summary>
+    public string? Autoplay { get; init; }
+
+    /// <summary>Stops once this many levels have ended.</summary>
+    public int? Levels { get; init; }
+
     /// <summary>A development build, asked for as such or implied by <see cref="Level"/> or <see cref="Admin"/>.</summary>
     public bool IsDevelopment => Dev || Admin || Level is not null;
 
@@ -47,6 +54,8 @@ public sealed record Options
           --dev                  run as a development build (developer checks and logs)
           --level N              open level N (generated past the hand-made ones); implies --dev
           --admin                open the admin screen once the game has loaded; implies --dev
+          --autoplay [TIER]      a bot of the tier (easy, normal, hard, idle; default normal) plays for you
+          --levels N             stop once N levels have ended
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -71,6 +80,8 @@ public sealed record Options
                     "--seed" => options with { Seed = Int(arg, Value()) },
                     "--level" => options with { Level = PositiveInt(arg, Value()) },
                     "--data-dir" => options with { DataDirectory = Value() },
+                    "--autoplay" => options with { Autoplay = i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : DefaultAutoplayTier },
+                    "--levels" => options with { Levels = PositiveInt(arg, Value()) },
                     "--size" => WithSize(options, Value()),
                     _ => throw new FormatException($"unknown option {arg}"),
                 };
@@ -80,7 +91,7 @@ public sealed record Options
                 return (null, e.Message);
             }
         }
-        if (options.Headless && options.Frames is null) return (null, "--headless needs --frames N");
+        if (options.Headless && options.Frames is null && options.Levels is null) return (null, "--headless needs --frames N or --levels N");
         if (options.ScreenshotFile is not null && options.Frames is null) return (null, "--screenshot needs --frames N");
         if (options.Headless && options.ScreenshotFile is not null) return (null, "--screenshot needs a window; drop --headless");
         return (options, null);

@@ -51,6 +51,11 @@ public static class Program
         world.Screen.Resize(options.Width, options.Height);
         try
         {
+            if (RunControl.CheckTier(options, world) is { } wrongTier)
+            {
+                Console.Error.WriteLine($"{AppName}: {wrongTier}");
+                return 2;
+            }
             StartScenes.Load(world, options);
         }
         catch (ContentException e)
@@ -59,13 +64,22 @@ public static class Program
             return 3;
         }
 
+        var run = new RunControl(options, world);
         var exitCode = 0;
-        if (options.Headless) new HeadlessHost(world).RunFrames(options.Frames ?? 0);
-        else exitCode = new WindowHost(options, startedAt).Run(world);
+        if (options.Headless) RunHeadless(world, options, run);
+        else exitCode = new WindowHost(options, startedAt).Run(world, run);
         // Quitting destroys the scenes, so events still queued reach their store; settings changed since
         // the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
         world.Scenes.UnloadAll();
         world.Prefs.Save();
         return exitCode;
+    }
+
+    /// <summary>As fast as the machine goes, until the frames or the levels asked for have run.</summary>
+    private static void RunHeadless(World world, Options options, RunControl run)
+    {
+        var host = new HeadlessHost(world);
+        host.Loop.Hooks.AddRange(run.Hooks);
+        for (var frame = 0; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();
     }
 }

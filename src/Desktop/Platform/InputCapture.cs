@@ -15,10 +15,12 @@ internal sealed class InputCapture
     private readonly int[] _lastTouchIds = new int[InputState.MaxTouches];
     private int _lastTouchCount;
 
-    public void Capture(World world)
+    /// <param name="hands">False while something else plays (the autoplayer, a replay): the window then only reports its size.</param>
+    public void Capture(World world, bool hands = true)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
+        if (!hands) return;
         var input = world.Input;
 
         var mouse = Raylib.GetMousePosition();

@@ -24,7 +24,7 @@ internal sealed class WindowHost
         _startedAt = startedAt;
     }
 
-    public int Run(World world)
+    public int Run(World world, RunControl run)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -42,13 +42,14 @@ internal sealed class WindowHost
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
             var loop = new FrameLoop(world, drawer);
+            loop.Hooks.AddRange(run.Hooks);
             var input = new InputCapture();
             var pacer = new FramePacer(FrameSeconds);
             var frames = 0;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !run.IsDone)
             {
                 placement.Follow(world.Screen);
-                input.Capture(world);
+                input.Capture(world, hands: !run.PlaysItself);
                 // The first frame runs at once; a run of a set length runs exactly that many.
                 var due = frames == 0 ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
                 if (_options.Frames is { } total) due = Math.Min(due, total - frames);

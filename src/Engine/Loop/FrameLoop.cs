@@ -23,12 +23,16 @@ public sealed class FrameLoop
     /// <summary>Most physics steps one frame may run; time beyond them is dropped so a slow frame cannot spiral.</summary>
     public int MaxFixedStepsPerFrame { get; set; } = 8;
 
+    /// <summary>Called around every frame, in this order before it and in the same order after it.</summary>
+    public List<IFrameHook> Hooks { get; } = [];
+
     /// <summary>Physics steps run by the last frame.</summary>
     public int LastFixedSteps { get; private set; }
 
     /// <param name="draw">False runs the frame unseen, when a window catches up several frames before it shows one.</param>
     public void RunFrame(float unscaledDeltaSeconds, bool draw = true)
     {
+        for (var i = 0; i < Hooks.Count; i++) Hooks[i].BeforeFrame(_world);
         var time = _world.Time;
         time.BeginFrame(unscaledDeltaSeconds);
         _world.Routines.BeginFrame();
@@ -60,5 +64,6 @@ public sealed class FrameLoop
         if (draw) _drawer?.Draw(_world);
         _world.Routines.TickEndOfFrame();
         _world.Objects.FlushDestroyed();
+        for (var i = 0; i < Hooks.Count; i++) Hooks[i].AfterFrame(_world);
     }
 }

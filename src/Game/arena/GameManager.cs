@@ -20,6 +20,9 @@ public sealed partial class GameManager : BaseGameManager
     public StunMiniGameplay StunMiniGameplay = null!;
     public AINamesManager AiNamesManager = null!;
 
+    /// <summary>The bots' skill tiers, resolved; each level tunes its bots to its own.</summary>
+    public BotTiers BotTiers = null!;
+
     /// <summary>The characters of this level: the first <see cref="LevelData.NbPlayers"/> of <see cref="Players"/>.</summary>
     public CharacterController[] PlayersInGame = [];
 
@@ -67,6 +70,7 @@ public sealed partial class GameManager : BaseGameManager
         _countDownOver = _isCountingDown = false;
         AiNamesManager.Reset();
         LevelManager.Reset();
+        TuneBots();
         var size = LevelManager.CurrentLevel.WorldSize;
         PropsManager.PlaceProps(size.X, size.Y);
         FoodSpawner.Reset(LevelManager.CurrentLevel);
@@ -84,6 +88,18 @@ public sealed partial class GameManager : BaseGameManager
         TimerValue = _levelTime;
         GameCore.UIManager.ShowStartScreen();
         yield break;
+    }
+
+    /// <summary>The tier of this level's bots: the hand-made level's own, or the generated levels' ramp.</summary>
+    public string BotTier => GameCore!.RealLevel > LevelManager.GetNbLevels()
+        ? BotTiers.TierOfGeneratedLevel(GameCore.RealLevel)
+        : LevelManager.CurrentLevel.BotTier;
+
+    private void TuneBots()
+    {
+        var tuning = BotTiers.Tuning(BotTier)!;
+        foreach (var player in Players)
+            if (player is AIController bot) bot.Tune(tuning);
     }
 
     public override void DoUpdate()

@@ -10,7 +10,7 @@ namespace Scenes;
 /// </summary>
 public static class ArenaScene
 {
-    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, ArenaHudContent hud)
+    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, BotTiers botTiers, ArenaHudContent hud)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
@@ -21,6 +21,7 @@ public static class ArenaScene
         manager.FoodSpawner = FoodBuilder.Build(arena, arenaRoot);
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
+        manager.BotTiers = botTiers;
         manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);

@@ -35,6 +35,9 @@ public static class GameScenes
         var arena = ArenaContent.Load(world.Content);
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
+        var botTiers = world.Content.Load<BotTiers>(BotTiers.File);
+        botTiers.CheckAgainst(characters.Bots, arena);
+        botTiers.Resolve(characters.Bots);
         var hud = ArenaHudContent.Load(world.Content);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         var catalogue = new CoreData();
@@ -43,7 +46,7 @@ public static class GameScenes
         var publishing = world.Content.Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, hud))));
+            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, hud))));
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>

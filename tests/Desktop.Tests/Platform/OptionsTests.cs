@@ -5,10 +5,10 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin"]);
+        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin", "--autoplay", "hard", "--levels", "3"]);
 
         Assert.Null(error);
-        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true }, options);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true, Autoplay = "hard", Levels = 3 }, options);
     }
 
     [Theory]
@@ -18,6 +18,13 @@ public sealed class OptionsTests
     [InlineData(false, null, true, true)] // so is the admin screen
     public void A_chosen_level_or_the_admin_screen_makes_a_development_build(bool dev, int? level, bool admin, bool isDevelopment) =>
         Assert.Equal(isDevelopment, new Options { Dev = dev, Level = level, Admin = admin }.IsDevelopment);
+
+    [Theory]
+    [InlineData("normal", "--autoplay")]
+    [InlineData("normal", "--autoplay", "--headless", "--levels", "1")] // the next option is not a tier
+    [InlineData("easy", "--autoplay", "easy", "--headless", "--levels", "1")]
+    public void The_autoplayer_plays_the_normal_tier_unless_one_is_named(string tier, params string[] args) =>
+        Assert.Equal(tier, Options.Parse(args).Options!.Autoplay);
 
     [Theory]
     [InlineData("unknown option --fly", "--fly")]
@@ -30,7 +37,8 @@ public sealed class OptionsTests
     [InlineData("--size wants a whole number, not 99999999999", "--size", "540x99999999999")]
     [InlineData("--level wants a positive number, not 0", "--level", "0")]
     [InlineData("--level wants a whole number, not two", "--level", "two")]
-    [InlineData("--headless needs --frames N", "--headless")]
+    [InlineData("--headless needs --frames N or --levels N", "--headless")]
+    [InlineData("--headless needs --frames N or --levels N", "--headless", "--autoplay")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     public void A_wrong_command_line_is_refused_with_the_reason(string reason, params string[] args)

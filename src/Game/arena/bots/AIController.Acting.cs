@@ -32,7 +32,7 @@ public sealed partial class AIController
             StopMoving();
             _lastArmThrowTime = World.Time.Time;
         }
-        else MovementDirection = GroundDirection(Transform, food);
+        else MovementDirection = Aimed(GroundDirection(Transform, food));
     }
 
     private void Flee()
@@ -53,7 +53,7 @@ public sealed partial class AIController
             _currentState = State.LookingForFood;
             return false;
         }
-        if (active && _perceptionManager.IsPlayerStillInRange(enemy, fever: false)) MovementDirection = GroundDirection(Transform, enemy);
+        if (active && _perceptionManager.IsPlayerStillInRange(enemy, fever: false)) MovementDirection = Aimed(GroundDirection(Transform, enemy));
         else _currentState = State.LookingForFood;
         return true;
     }
@@ -68,7 +68,7 @@ public sealed partial class AIController
         }
         if (!_perceptionManager.IsInFeverReach(prey))
         {
-            MovementDirection = GroundDirection(Transform, prey);
+            MovementDirection = Aimed(GroundDirection(Transform, prey));
             return true;
         }
         return !TryAttempt();
@@ -77,7 +77,7 @@ public sealed partial class AIController
     /// <summary>A throw at a character in reach, now and then, while walking.</summary>
     private bool TryAttempt()
     {
-        if (!ArmControl || !IsMoving || World.Random.Value >= AttemptChance) return false;
+        if (!ArmControl || !IsMoving || Random.Value >= _attemptChance) return false;
         _lastStunAttemptTime = World.Time.Time;
         StopMoving();
         return true;
@@ -88,10 +88,18 @@ public sealed partial class AIController
     {
         var position = Transform.Position;
         bool west = position.X <= _minX, east = position.X >= _maxX, south = position.Z <= _minZ, north = position.Z >= _maxZ;
-        if (!(World.Random.Value < _changeDirectionChance || west || east || south || north)) return;
-        var u = World.Random.Range(west ? 0f : -1f, east ? 0f : 1f);
-        var v = World.Random.Range(south ? 0f : -1f, north ? 0f : 1f);
+        if (!(Random.Value < _changeDirectionChance || west || east || south || north)) return;
+        var u = Random.Range(west ? 0f : -1f, east ? 0f : 1f);
+        var v = Random.Range(south ? 0f : -1f, north ? 0f : 1f);
         MovementDirection = new Vector2(u, v);
+    }
+
+    /// <summary>The heading turned by this aim's error.</summary>
+    private Vector2 Aimed(Vector2 direction)
+    {
+        if (_aimTurn == 0f) return direction;
+        var (sin, cos) = MathF.SinCos(_aimTurn);
+        return new Vector2(direction.X * cos - direction.Y * sin, direction.X * sin + direction.Y * cos);
     }
 
     private static Vector2 GroundDirection(Transform from, Transform to)

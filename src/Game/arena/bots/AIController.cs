@@ -23,8 +23,6 @@ public sealed partial class AIController : CharacterController
     /// <summary>Per-frame chance that a bot standing still sets off again.</summary>
     public const float StartMovingChance = 0.1f;
 
-    /// <summary>Per-frame chance that a bot in reach of a character throws at it.</summary>
-    public const float AttemptChance = 0.3f;
 
     /// <summary>How far ahead a bot looks when it turns to throw.</summary>
     private const float LookAhead = 20f;
@@ -34,6 +32,18 @@ public sealed partial class AIController : CharacterController
     public float _minTimeBetweenStunAttempts = 3f;
     public float _minTimeBetweenArmThrows = 0.5f;
     public float _eatNegativeFoodProbability = 0.3f;
+
+    /// <summary>Per-frame chance that a bot in reach of a character throws at it.</summary>
+    public float _attemptChance = 0.3f;
+
+    /// <summary>Seconds a bot keeps on as it was before it acts on what it has just noticed.</summary>
+    public float _reactionTime;
+
+    /// <summary>Widest error, in degrees, of the heading a bot takes towards what it goes for.</summary>
+    public float _aimError;
+
+    /// <summary>Chance that a bot lets pass what it has just noticed.</summary>
+    public float _hesitation;
     public Vector2 _levelSize;
     public float _minX, _maxX, _minZ, _maxZ;
 
@@ -45,8 +55,18 @@ public sealed partial class AIController : CharacterController
     private float _lastStunAttemptTime = float.NegativeInfinity;
     private float _lastArmThrowTime = float.NegativeInfinity;
     private List<CharacterController> _alivePlayers = [];
+    private float _actAt;
+    private float _aimTurn;
+    private CharacterController? _flown;
+    private EngineRandom? _pilotRandom;
 
     public State CurrentState => _currentState;
+
+    /// <summary>The character this brain thinks for: itself, or the one it pilots.</summary>
+    public CharacterController Self => _flown ?? this;
+
+    // A pilot draws from its own generator, so a run played back without it draws what the recorded run drew.
+    private EngineRandom Random => _pilotRandom ?? World.Random;
 
     public override void Init(CustomGame.GameManager gameCustom)
     {
@@ -55,12 +75,30 @@ public sealed partial class AIController : CharacterController
         _alivePlayers = new List<CharacterController>(gameCustom.Players.Length);
     }
 
+    /// <summary>
+    /// Makes this brain the pilot of <paramref name="flown"/>: it watches the level from a transform of its own that
+    /// the autoplayer keeps on the flown character, and decides without moving anything (<see cref="CharacterController.IsPilot"/>).
+    /// </summary>
+    public void InitAsPilot(CustomGame.GameManager gameCustom, CharacterController flown, EngineRandom random)
+    {
+        (_game, _flown, _pilotRandom, IsPilot, CharacterBehavior) = (gameCustom, flown, random, true, flown.CharacterBehavior);
+        _perceptionManager.Init(this);
+        _alivePlayers = new List<CharacterController>(gameCustom.Players.Length);
+    }
+
     public override void Reset()
     {
         base.Reset();
+        ResetMind();
+    }
+
+    /// <summary>A fresh mind for a new level: nothing chased, a random heading, the level's bounds.</summary>
+    public void ResetMind()
+    {
         _perceptionManager.Reset();
         _currentState = State.LookingForFood;
-        MovementDirection = new Vector2(World.Random.Value, World.Random.Value);
+        _actAt = float.NegativeInfinity;
+        MovementDirection = new Vector2(Random.Value, Random.Value);
         var size = _game.LevelManager.CurrentLevel.WorldSize;
         _levelSize = new Vector2(size.X, size.Y);
         (_minX, _maxX) = (BoundsMargin - _levelSize.X / 2f, _levelSize.X / 2f - BoundsMargin);
@@ -72,7 +110,12 @@ public sealed partial class AIController : CharacterController
     {
         if (!IsAlive || !CanControl) return;
         _perceptionManager.DoUpdate(_currentState, AlivePlayers(), _game.FoodSpawner.GetSpawnedFoods());
-        if (ArmControl && !IsMoving && World.Random.Value < StartMovingChance) StartMoving();
+        if (ArmControl && !IsMoving && Random.Value < StartMovingChance) StartMoving();
+        if (World.Time.Time < _actAt)
+        {
+            base.DoUpdate();
+            return;
+        }
         if (!Act()) return;
         base.DoUpdate();
     }
@@ -96,28 +139,44 @@ public sealed partial class AIController : CharacterController
     /// <summary>A negative food is accepted with <see cref="_eatNegativeFoodProbability"/> at each look.</summary>
     public void FindFood(FoodElement food)
     {
-        if (food.FoodItem.IsNegative && World.Random.Value > _eatNegativeFoodProbability) return;
-        _currentState = State.ChasingFood;
+        if (food.FoodItem.IsNegative && Random.Value > _eatNegativeFoodProbability) return;
+        if (!Notice(State.ChasingFood)) return;
         _chasedFood = food.Transform;
     }
 
     public void FindEnemy(Transform enemy)
     {
         if (World.Time.Time - _lastStunAttemptTime < _minTimeBetweenStunAttempts) return;
-        _currentState = State.LookingToFight;
+        if (!Notice(State.LookingToFight)) return;
         _chasedEnemy = enemy;
     }
 
     public void FindEdiblePlayer(Transform enemy)
     {
-        _currentState = State.FeverChasing;
+        if (!Notice(State.FeverChasing)) return;
         _feverChasedEnemy = enemy;
     }
 
     public void FindFeverEnemy(Transform feverEnemy)
     {
-        _currentState = State.Fleeing;
+        if (!Notice(State.Fleeing)) return;
         _enemyToFlee = feverEnemy;
+    }
+
+    /// <summary>
+    /// Takes up what was noticed unless the bot hesitates; a new aim comes with its error and the reaction time to
+    /// act on it. A bot of no hesitation, error or delay draws nothing here.
+    /// </summary>
+    private bool Notice(State state)
+    {
+        if (_hesitation > 0f && Random.Value < _hesitation) return false;
+        if (state != _currentState)
+        {
+            _actAt = World.Time.Time + _reactionTime;
+            _aimTurn = _aimError > 0f ? Random.Range(-_aimError, _aimError) * Mathf.Deg2Rad : 0f;
+        }
+        _currentState = state;
+        return true;
     }
 
     public void ChangeState(State state) => _currentState = state;
@@ -127,6 +186,7 @@ public sealed partial class AIController : CharacterController
         _changeDirectionChance = t.ChangeDirectionChance;
         (_minTimeBetweenStunAttempts, _minTimeBetweenArmThrows) = (t.MinTimeBetweenStunAttempts, t.MinTimeBetweenArmThrows);
         _eatNegativeFoodProbability = t.EatNegativeFoodProbability;
+        (_attemptChance, _reactionTime, _aimError, _hesitation) = (t.AttemptChance, t.ReactionTime, t.AimError, t.Hesitation);
         _perceptionManager.Tune(t);
     }
 

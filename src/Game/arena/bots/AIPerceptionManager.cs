@@ -90,7 +90,7 @@ public sealed class AIPerceptionManager : Component
         for (var i = 0; i < players.Count; i++)
         {
             var player = players[i];
-            if (player == _controller) continue;
+            if (player == _controller.Self) continue;
             var distance = DistanceToPlayer(player.Transform);
             if (distance >= best) continue;
             best = distance;

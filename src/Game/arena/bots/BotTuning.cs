@@ -18,31 +18,42 @@ public sealed record BotTuning
     public required float FeverPerceptionRange { get; init; }
     public required float FeverReachRange { get; init; }
 
-    public void Check(string file)
+    // How readily a bot fights, and how sharp it is: a skill tier changes these and the ones above, never a body.
+    public float AttemptChance { get; init; } = 0.3f;
+    public float ReactionTime { get; init; }
+    public float AimError { get; init; }
+    public float Hesitation { get; init; }
+
+    /// <param name="entry">Where the values sit in <paramref name="file"/>, for the error.</param>
+    public void Check(string file, string entry = "bots")
     {
-        Chance(file, "changeDirectionChance", ChangeDirectionChance);
-        Chance(file, "eatNegativeFoodProbability", EatNegativeFoodProbability);
-        if (MinTimeBetweenStunAttempts < 0f) throw new ContentException(file, "bots.minTimeBetweenStunAttempts", "a cooldown cannot be negative");
-        if (MinTimeBetweenArmThrows < 0f) throw new ContentException(file, "bots.minTimeBetweenArmThrows", "a cooldown cannot be negative");
+        Chance(file, entry, "changeDirectionChance", ChangeDirectionChance);
+        Chance(file, entry, "eatNegativeFoodProbability", EatNegativeFoodProbability);
+        Chance(file, entry, "attemptChance", AttemptChance);
+        Chance(file, entry, "hesitation", Hesitation);
+        if (ReactionTime < 0f) throw new ContentException(file, $"{entry}.reactionTime", "a reaction time cannot be negative");
+        if (!(AimError is >= 0f and < 90f)) throw new ContentException(file, $"{entry}.aimError", $"is {AimError}; an aim error lies in [0, 90) degrees");
+        if (MinTimeBetweenStunAttempts < 0f) throw new ContentException(file, $"{entry}.minTimeBetweenStunAttempts", "a cooldown cannot be negative");
+        if (MinTimeBetweenArmThrows < 0f) throw new ContentException(file, $"{entry}.minTimeBetweenArmThrows", "a cooldown cannot be negative");
         if (!(PerceptionCheckFrequency is > 0f and <= 1f))
-            throw new ContentException(file, "bots.perceptionCheckFrequency", $"is {PerceptionCheckFrequency}; checks per frame lie in (0, 1]");
-        Within(file, "foodReachRange", FoodReachRange, "foodPerceptionRange", FoodPerceptionRange);
-        Within(file, "normalPlayerReach", NormalPlayerReach, "normalPlayerPerceptionRange", NormalPlayerPerceptionRange);
-        Within(file, "normalPlayerPerceptionRange", NormalPlayerPerceptionRange, "normalPlayerLostRange", NormalPlayerLostRange);
-        Within(file, "feverPlayerPerceptionRange", FeverPlayerPerceptionRange, "feverPlayerLostRange", FeverPlayerLostRange);
-        Within(file, "feverReachRange", FeverReachRange, "feverPerceptionRange", FeverPerceptionRange);
-        Within(file, "feverPerceptionRange", FeverPerceptionRange, "feverPlayerLostRange", FeverPlayerLostRange);
+            throw new ContentException(file, $"{entry}.perceptionCheckFrequency", $"is {PerceptionCheckFrequency}; checks per frame lie in (0, 1]");
+        Within(file, entry, "foodReachRange", FoodReachRange, "foodPerceptionRange", FoodPerceptionRange);
+        Within(file, entry, "normalPlayerReach", NormalPlayerReach, "normalPlayerPerceptionRange", NormalPlayerPerceptionRange);
+        Within(file, entry, "normalPlayerPerceptionRange", NormalPlayerPerceptionRange, "normalPlayerLostRange", NormalPlayerLostRange);
+        Within(file, entry, "feverPlayerPerceptionRange", FeverPlayerPerceptionRange, "feverPlayerLostRange", FeverPlayerLostRange);
+        Within(file, entry, "feverReachRange", FeverReachRange, "feverPerceptionRange", FeverPerceptionRange);
+        Within(file, entry, "feverPerceptionRange", FeverPerceptionRange, "feverPlayerLostRange", FeverPlayerLostRange);
     }
 
-    private static void Chance(string file, string field, float value)
+    private static void Chance(string file, string entry, string field, float value)
     {
-        if (!(value is >= 0f and <= 1f)) throw new ContentException(file, $"bots.{field}", $"is {value}; a probability lies in [0, 1]");
+        if (!(value is >= 0f and <= 1f)) throw new ContentException(file, $"{entry}.{field}", $"is {value}; a probability lies in [0, 1]");
     }
 
     /// <summary>A range that must be above 0 and no farther than the one it sits in, or a bot would give up what it just saw.</summary>
-    private static void Within(string file, string field, float value, string outerField, float outer)
+    private static void Within(string file, string entry, string field, float value, string outerField, float outer)
     {
-        if (!(value > 0f)) throw new ContentException(file, $"bots.{field}", $"is {value}; it must be above 0");
-        if (value > outer) throw new ContentException(file, $"bots.{field}", $"is {value}; it cannot exceed {outerField} ({outer})");
+        if (!(value > 0f)) throw new ContentException(file, $"{entry}.{field}", $"is {value}; it must be above 0");
+        if (value > outer) throw new ContentException(file, $"{entry}.{field}", $"is {value}; it cannot exceed {outerField} ({outer})");
     }
 }

@@ -25,6 +25,9 @@ public class CharacterController : Component
     public float _bumpDuration = 0.5f;
     public float _bumpDistance = 1f;
 
+    /// <summary>A brain that only decides: the autoplayer plays what it wants through the input a finger uses, so it never moves a body itself.</summary>
+    public bool IsPilot;
+
     public bool IsMoving;
     public bool IsAlive;
 
@@ -73,7 +76,7 @@ public class CharacterController : Component
 
     public virtual void DoUpdate()
     {
-        if (IsMoving) CharacterBehavior.DoUpdate(VectorUtility.Vector2ToX0Y(MovementDirection));
+        if (IsMoving && !IsPilot) CharacterBehavior.DoUpdate(VectorUtility.Vector2ToX0Y(MovementDirection));
     }
 
     public virtual void Die()
@@ -104,14 +107,14 @@ public class CharacterController : Component
     /// <summary>Sets <see cref="IsMoving"/> even when the body refuses to walk because its arms are out.</summary>
     public void StartMoving()
     {
-        CharacterBehavior.StartMoving();
+        if (!IsPilot) CharacterBehavior.StartMoving();
         IsMoving = true;
     }
 
     /// <summary>A bot waits for its throw to end before deciding again; the player keeps control.</summary>
     public void StopMoving()
     {
-        CharacterBehavior.StopMoving();
+        if (!IsPilot) CharacterBehavior.StopMoving();
         IsMoving = false;
         CanControl = IsPlayer;
     }

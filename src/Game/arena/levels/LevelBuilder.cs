@@ -43,6 +43,7 @@ public static class LevelBuilder
         var level = obj.AddComponent<LevelData>();
         level.Size = info.Size;
         level.NbPlayers = info.NbPlayers;
+        level.BotTier = info.BotTier;
         level.NbFoodAtOnce = info.NbFoodAtOnce;
         level.PlayerGraceTime = info.PlayerGraceTime;
         foreach (var row in info.Food)

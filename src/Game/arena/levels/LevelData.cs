@@ -20,6 +20,9 @@ public sealed class LevelData : Component
     /// <summary>Seconds after GO before a bot may pick a fight with the player.</summary>
     public float PlayerGraceTime { get; set; }
 
+    /// <summary>The skill tier of the level's bots.</summary>
+    public string BotTier { get; set; } = BotTiers.DefaultTier;
+
     /// <summary>Characters in the level, the player included.</summary>
     public int NbPlayers { get; set; } = 8;
 

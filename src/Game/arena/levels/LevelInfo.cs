@@ -19,6 +19,9 @@ public sealed class LevelInfo
     /// <summary>Seconds after GO during which no bot picks a fight with the player: room for a new player to find its feet.</summary>
     public float PlayerGraceTime { get; init; }
 
+    /// <summary>The skill of the level's bots, a tier of the bot tiers file.</summary>
+    public string BotTier { get; init; } = BotTiers.DefaultTier;
+
     /// <summary>The food table; arenas of generated levels leave it empty.</summary>
     public IReadOnlyList<FoodChance> Food { get; init; } = [];
 
