@@ -17,5 +17,6 @@ public sealed partial class GameManager
         if (!UseFever || _halfTimeReached || TimerValue > _levelTime / 2f) return;
         _halfTimeReached = true;
         FoodSpawner.SpawnFeverFood();
+        uiManager.AnnounceFeverFood(FoodSpawner._feverFood);
     }
 }

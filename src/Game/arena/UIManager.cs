@@ -14,6 +14,7 @@ public sealed partial class UIManager : BaseUIManager
         base.Init(game_);
         _firstLevelTutoObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
         _feverIndicationText?.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
+        _feverBannerObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
     }
 
     /// <summary>A new level shows none of the last one's countdown, timer, hint or fever.</summary>
@@ -25,6 +26,7 @@ public sealed partial class UIManager : BaseUIManager
         ShowTimer(false);
         ShowFirstLevelTuto(false);
         ResetFever();
+        ResetFeverFood();
     }
 
     public void ShowFirstLevelTuto(bool show) => _firstLevelTutoObj.SetActive(show);

@@ -46,12 +46,41 @@ public static class ArenaHudBuilder
         fill.FillMethod = FillMethod.Horizontal;
         hud._feverFillImage = fill;
 
+        var banner = UiFactory.Panel(root, "FeverBanner", new Vector2(980f, 150f), flow.FeverColor, 75f);
+        Place(banner.RectTransform, new Vector2(0.5f, 0.7f), Vector2.Zero);
+        hud._feverBannerObj = Hidden(banner.GameObject);
+        var bannerText = UiFactory.Label(banner.Transform, "FeverBannerText", "", 58f, Color.White);
+        bannerText.GameObject.AddComponent(new LocalizedText { TypeText = EnumTextType.Gameplay_FeverFoodRises });
+        var arrow = UiFactory.Element(root, "FeverArrow", new Vector2(130f, 130f));
+        arrow.GameObject.AddComponent(new Image { Texture = ArrowTexture(), Color = flow.FeverColor, RaycastTarget = false });
+        hud._feverArrow = arrow;
+        Hidden(arrow.GameObject);
+
         var hint = UiFactory.Panel(root, "FirstLevelTuto", new Vector2(920f, 150f), UiFactory.PanelColor, 40f);
         Place(hint.RectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 300f));
         hud._firstLevelTutoObj = Hidden(hint.GameObject);
         var hintText = UiFactory.Label(hint.Transform, "HintText", "", 46f, Color.White);
         hintText.GameObject.AddComponent(new LocalizedText { TypeText = EnumTextType.Tuto_ReleaseToThrow });
         return canvas;
+    }
+
+    /// <summary>A white arrow head pointing along +x with a dark rim, tinted by its image.</summary>
+    private static Texture ArrowTexture()
+    {
+        const int side = 64;
+        var texture = new Texture(side, side, "FeverArrow");
+        for (var y = 0; y < side; y++)
+            for (var x = 0; x < side; x++)
+            {
+                // Inside the triangle (4, 4) - (60, 32) - (4, 60), and its rim 5 pixels in.
+                var u = (x + 0.5f) / side;
+                var v = MathF.Abs((y + 0.5f) / side - 0.5f) * 2f;
+                var edge = 1f - u - v * (1f - 0.0625f) - 0.0625f;
+                var color = edge < 0f || u < 0.0625f ? Color.Clear : edge < 0.08f || u < 0.14f ? new Color(0.25f, 0.15f, 0f) : Color.White;
+                texture.SetPixel(x, y, color);
+            }
+        texture.Apply();
+        return texture;
     }
 
     private static void Place(RectTransform rect, Vector2 anchor, Vector2 position)

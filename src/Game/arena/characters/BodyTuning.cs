@@ -15,6 +15,11 @@ public sealed record BodyTuning
     public required float FeverDuration { get; init; }
     public required Color FeverColor { get; init; }
     public required float FeverTint { get; init; }
+
+    /// <summary>The glow a body in fever gives off, and its swelling in and out.</summary>
+    public required Color FeverGlow { get; init; }
+    public required float FeverPulseScale { get; init; }
+    public required float FeverPulseTime { get; init; }
     public required Color PlayerEatingPointsColor { get; init; }
     public required int PlayerEatingPointsFontSize { get; init; }
     public required float BringInTime { get; init; }
@@ -43,6 +48,8 @@ public sealed record BodyTuning
         Positive(file, "bellyIncrement", BellyIncrement);
         Positive(file, "scaleIncreaseFactor", ScaleIncreaseFactor);
         Positive(file, "playerEatingPointsFontSize", PlayerEatingPointsFontSize);
+        Positive(file, "feverPulseTime", FeverPulseTime);
+        if (FeverPulseScale < 1f) throw new ContentException(file, "body.feverPulseScale", $"is {FeverPulseScale}; a body in fever swells, it never shrinks");
         foreach (var (name, seconds) in new[]
                  {
                      ("stunnedTime", StunnedTime), ("minTimeBetweenStuns", MinTimeBetweenStuns), ("slowedDownTime", SlowedDownTime),

@@ -29,6 +29,7 @@ public sealed partial class CharacterBehavior
         _hasFeverMode = true;
         _colorBeforeFever = _rend.Material.Color;
         _rend.Material.Color = Color.Lerp(_colorBeforeFever, _feverColor, _feverTint);
+        ShowFeverLook(true);
         if (_isPlayer)
         {
             var hud = GameManager.Instance.uiManager;
@@ -45,6 +46,7 @@ public sealed partial class CharacterBehavior
         if (_isPlayer) GameManager.Instance.uiManager.ShowFeverText(false);
         _feverParticles.Stop(clear: true);
         _rend.Material.Color = _colorBeforeFever;
+        ShowFeverLook(false);
         _hasFeverMode = false;
     }
 

@@ -126,6 +126,24 @@ public class CharacterBehaviorTests
     }
 
     [Fact]
+    public void A_body_in_fever_glows_and_pulses_and_looks_itself_again_after()
+    {
+        var material = Body._rend.Material;
+        var own = material.Color;
+        Body.HandleFoodEffect(ArenaWorld.Food(FoodEffect.TriggerFever));
+        _arena.Host.RunSeconds(Body._feverPulseTime / 2f);
+        Assert.NotEqual(own, material.Color);
+        Assert.NotEqual(Color.Black, material.EmissionColor);
+        Assert.True(Body._rend.Transform.LocalScale.X > 1.01f, "the body in fever does not swell");
+
+        _arena.Host.RunSeconds(Body._feverDuration);
+        Assert.False(Body.GetIfFever());
+        Assert.Equal(own, material.Color);
+        Assert.Equal(Color.Black, material.EmissionColor);
+        Assert.Equal(Vector3.One, Body._rend.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_fever_food_eaten_in_fever_does_not_extend_it()
     {
         Body._feverDuration = 5f;
