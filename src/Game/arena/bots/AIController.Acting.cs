@@ -27,8 +27,7 @@ public sealed partial class AIController
         }
         if (_perceptionManager.IsFoodInReach(food) && ArmControl && World.Time.Time - _lastArmThrowTime > _minTimeBetweenArmThrows)
         {
-            if (MovementDirection.LengthSquared() > 0f)
-                Transform.LookAt(Transform.Position + LookAhead * Vector3.Normalize(VectorUtility.Vector2ToX0Y(MovementDirection)));
+            TurnTo(food);
             StopMoving();
             _lastArmThrowTime = World.Time.Time;
         }
@@ -49,7 +48,7 @@ public sealed partial class AIController
         var active = enemy.GameObject.ActiveInHierarchy;
         if (active && _perceptionManager.IsPlayerInReach(enemy))
         {
-            if (!TryAttempt()) return true;
+            if (!TryAttempt(enemy)) return true;
             _currentState = State.LookingForFood;
             return false;
         }
@@ -71,16 +70,26 @@ public sealed partial class AIController
             MovementDirection = Aimed(GroundDirection(Transform, prey));
             return true;
         }
-        return !TryAttempt();
+        return !TryAttempt(prey);
     }
 
     /// <summary>A throw at a character in reach, now and then, while walking.</summary>
-    private bool TryAttempt()
+    private bool TryAttempt(Transform target)
     {
         if (!ArmControl || !IsMoving || Random.Value >= _attemptChance) return false;
         _lastStunAttemptTime = World.Time.Time;
+        TurnTo(target);
         StopMoving();
         return true;
+    }
+
+    /// <summary>The hands fly along the body's facing: a bot that threw along its last heading could stand throwing at nothing.</summary>
+    private void TurnTo(Transform target)
+    {
+        var direction = GroundDirection(Transform, target);
+        if (direction == Vector2.Zero) return;
+        MovementDirection = direction;
+        Transform.LookAt(Transform.Position + VectorUtility.Vector2ToX0Y(direction));
     }
 
     /// <summary>Now and then a new heading, and always one at a bound, pointing back inside; it is not normalised.</summary>

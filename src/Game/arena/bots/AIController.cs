@@ -24,9 +24,6 @@ public sealed partial class AIController : CharacterController
     public const float StartMovingChance = 0.1f;
 
 
-    /// <summary>How far ahead a bot looks when it turns to throw.</summary>
-    private const float LookAhead = 20f;
-
     public float _changeDirectionChance = 0.02f;
     public AIPerceptionManager _perceptionManager = null!;
     public float _minTimeBetweenStunAttempts = 3f;

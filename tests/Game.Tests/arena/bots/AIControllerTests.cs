@@ -37,6 +37,31 @@ public class AIControllerTests
         Assert.True(Bot.Score > 0);
     }
 
+    // A bot with a food already in reach threw along its old heading, every throw missing, for up to half a minute.
+    [Theory]
+    [InlineData(180f)] // the food straight behind
+    [InlineData(90f)]  // beside it
+    public void A_bot_turns_to_the_food_in_reach_before_it_throws(float awayDegrees)
+    {
+        Bot.IsAlive = false;
+        var food = _a.ServedFood();
+        var at = Ground(food);
+        var inReach = 0.6f * Bot._perceptionManager._foodReachRange;
+        var side = at.X > 0f ? -1f : 1f; // towards the arena's middle
+        BotArena.Place(Bot, at.X + side * inReach, at.Y);
+        var toFood = new Vector2(-side, 0f);
+        var heading = Vector2.Transform(toFood, Matrix3x2.CreateRotation(awayDegrees * MathF.PI / 180f));
+        Bot.MovementDirection = heading;
+        Bot.Transform.LookAt(Bot.Transform.Position + VectorUtility.Vector2ToX0Y(heading));
+        Bot.IsAlive = true;
+
+        Assert.True(_a.Host.RunUntil(() => !Bot.CharacterBehavior.CanMove, 120), "the bot never threw");
+        var facing = VectorUtility.Vector3ToXZ(Bot.Transform.Forward);
+        var aim = Vector2.Normalize(at - VectorUtility.Vector3ToXZ(Bot.Transform.Position));
+        Assert.True(Vector2.Dot(facing, aim) > 0.95f, $"threw facing {facing}, the food lies {aim}");
+        Assert.True(_a.Host.RunUntil(() => !food.GameObject.ActiveSelf, 120), "the throw missed the food");
+    }
+
     private static Vector2 Ground(FoodElement food) => VectorUtility.Vector3ToXZ(food.Transform.Position);
 
     private static IEnumerable<Vector2> Spots(Vector3 around)
