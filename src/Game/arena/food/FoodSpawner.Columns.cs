@@ -9,10 +9,10 @@ public sealed partial class FoodSpawner
     /// <summary>The column spawner's step: a food by the table on a random free column, within the level's cap.</summary>
     public void AddFood()
     {
-        if (_currentFoodNb >= _currentLevel!.NbFoodAtOnce || _unusedColumns.Count == 0) return;
+        if (CurrentFoodNb >= _currentLevel!.NbFoodAtOnce || _unusedColumns.Count == 0) return;
         var column = _unusedColumns[_hub.RandomRange(0, _unusedColumns.Count)];
         if (GetFoodToSpawn() is not { } food) return;
-        _currentFoodNb++;
+        _countedFoods.Add(food);
         Hold(food, column);
     }
 
@@ -29,8 +29,7 @@ public sealed partial class FoodSpawner
         var plate = food.Transform.Parent!.Parent!;
         var column = plate.GameObject.GetComponent<Tile>()!;
         if (!food.FoodItem.HasEffect(FoodEffect.TriggerFever)) _unusedColumns.Add(column);
-        // The tutorial's and the fever food were never counted, so after them the cap lets one more out.
-        _currentFoodNb--;
+        _countedFoods.Remove(food);
         _foodsByPlates.Remove(plate);
         _spawnedFood.Remove(food);
         plate.KillTweens();

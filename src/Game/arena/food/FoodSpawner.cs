@@ -24,7 +24,8 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
 
     private IFoodHub _hub = null!;
     private LevelData? _currentLevel;
-    private int _currentFoodNb;
+    // The foods the column spawner served, the ones its cap counts; the tutorial's and the fever food are not.
+    private readonly HashSet<FoodElement> _countedFoods = [];
     private Dictionary<Transform, FoodElement> _foodsByPlates = null!;
     private List<FoodElement> _spawnedFood = null!;
     private List<Tile> _unusedColumns = null!;
@@ -33,7 +34,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     private WaitForSeconds _betweenFoods = null!;
 
     /// <summary>Foods on columns counted against the level's cap.</summary>
-    public int CurrentFoodNb => _currentFoodNb;
+    public int CurrentFoodNb => _countedFoods.Count;
 
     public IReadOnlyList<Tile> UnusedColumns => _unusedColumns;
 
@@ -64,7 +65,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         _unusedColumns.Clear();
         _spawnedFood.Clear();
         _unusedColumns.AddRange(level.FoodColumns);
-        _currentFoodNb = 0;
+        _countedFoods.Clear();
         foreach (var column in level.FoodColumns) CacheServe(column);
         ResetConveyors(level);
     }

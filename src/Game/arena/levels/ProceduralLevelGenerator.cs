@@ -1,7 +1,8 @@
 using System.Numerics;
 
 /// <summary>
-/// Levels past the hand-made ones: a random arena with a table drawn from the catalogue by category.
+/// Levels past the hand-made ones: a random arena with a table drawn from the catalogue by category,
+/// its chances adding up to 1.
 /// Every list is made once and refilled, so generating allocates nothing.
 /// </summary>
 public sealed class ProceduralLevelGenerator
@@ -56,7 +57,9 @@ public sealed class ProceduralLevelGenerator
         var level = _generatedLevel = _arenas[_hub.RandomRange(0, _arenas.Count)];
         HideArenas(except: level);
 
-        Append(_malusList[_hub.RandomRange(0, _malusList.Count)], _hub.RandomRange(_negativeFoodProbaRange.X, _negativeFoodProbaRange.Y));
+        var malus = _malusList[_hub.RandomRange(0, _malusList.Count)];
+        var negative = _hub.RandomRange(_negativeFoodProbaRange.X, _negativeFoodProbaRange.Y);
+        Append(malus, negative);
         for (var i = 0; i < nb; i++)
         {
             var pick = _hub.RandomRange(0, _availableCategories.Count);
@@ -72,7 +75,9 @@ public sealed class ProceduralLevelGenerator
                 _listToChoseFrom.Clear();
                 foreach (var food in _availableFood)
                     if (food.Category == category) _listToChoseFrom.Add(food);
-                Append(_listToChoseFrom[_hub.RandomRange(0, _listToChoseFrom.Count)], 1f / (nb * d));
+                // The categories share what the negative food leaves, so the table adds up to 1 and the
+                // spawner's draw in [0, 1] serves every food at its listed chance, the last ones too.
+                Append(_listToChoseFrom[_hub.RandomRange(0, _listToChoseFrom.Count)], (1f - negative) / (nb * d));
             }
         }
 

@@ -1,3 +1,5 @@
+using Game.Tests.Arena.Levels;
+
 namespace Game.Tests.Arena.Food;
 
 public class FoodSpawnerTests
@@ -53,7 +55,7 @@ public class FoodSpawnerTests
         { "carrot:0.2,apple:0.3,donut:0.5", 0.3f, "apple" },
         { "carrot:0.2,apple:0.3,donut:0.5", 0.9f, "donut" },
         { "carrot:0.2,apple:0.3,donut:0.5", 1f, "donut" },    // the table reaches exactly 1: a draw of 1 takes the last kind
-        // A generated table: the negative food first keeps its full chance, the last kinds lose the excess.
+        // A table adding up to more than 1: the first kinds keep their full chance, the last lose the excess.
         { "hot-chili:0.1,carrot:0.5,apple:0.5", 0.05f, "hot-chili" },
         { "hot-chili:0.1,carrot:0.5,apple:0.5", 0.1f, "carrot" },
         { "hot-chili:0.1,carrot:0.5,apple:0.5", 1f, "apple" },
@@ -144,10 +146,66 @@ public class FoodSpawnerTests
         Assert.Contains(fever, w.Served);
         Assert.Same(freed, FoodWorld.ColumnOf(fever));
         w.Eat(fever);
-        // Its column stays out of use, and the count runs one below the foods out: the cap lets one more out.
+        // Its column stays out of use, and the food still out is still counted.
         Assert.Empty(w.Spawner.UnusedColumns);
         Assert.Single(w.Served);
-        Assert.Equal(0, w.Spawner.CurrentFoodNb);
+        Assert.Equal(1, w.Spawner.CurrentFoodNb);
+    }
+
+    // The fever food was never counted, yet eating it took one off the count: the cap let one food too many out.
+    [Fact]
+    public void The_cap_holds_after_the_fever_food_is_eaten()
+    {
+        var w = new FoodWorld(2, FoodWorld.SixColumns, ("carrot", 1f));
+        w.Spawner.StartLevel(2);
+        w.Host.RunSeconds(FoodWorld.TimeBetweenFoods + 1.1f);
+        Assert.Equal(2, w.Served.Count);
+        w.Spawner.SpawnFeverFood();
+        w.Host.RunSeconds(1.1f);
+        var fever = w.Spawner._feverFood;
+        Assert.Contains(fever, w.Served);
+
+        w.Eat(fever);
+        for (var period = 0; period < 4; period++)
+        {
+            w.Host.RunSeconds(FoodWorld.TimeBetweenFoods);
+            Assert.Equal(2, w.Served.Count);
+            Assert.Equal(2, w.Spawner.CurrentFoodNb);
+        }
+    }
+
+    // The generator gave its categories their chances on top of the negative food's, so the table passed 1
+    // and the spawner's draw in [0, 1] starved the last foods (0.0056 served against 0.125 listed).
+    [Fact]
+    public void Every_food_of_a_generated_table_comes_out_at_its_listed_chance()
+    {
+        const int tables = 12, draws = 20_000;
+        var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
+        var content = ShippedLevels.Content;
+        var arenas = content.Arenas.Select(a => LevelBuilder.BuildLevel(a, content.Food, new Engine.GameObject("Arenas").Transform)).ToList();
+        var generator = new ProceduralLevelGenerator(arenas, content.Food.Foods, content.Scene.NegativeFoodProbaRange);
+        generator.Init(new TestLevelHub(seed: 5));
+        for (var t = 0; t < tables; t++)
+        {
+            var table = generator.GenerateLevel();
+            w.Level.SetGeneratedLevelData(table.Food, table.FoodProbabilities);
+            Assert.Equal(1f, table.FoodProbabilities.Sum(), 4);
+            var counts = new Dictionary<FoodData, int>();
+            for (var i = 0; i < draws; i++)
+            {
+                var food = w.Spawner.GetFoodToSpawn()!;
+                counts[food.FoodItem] = counts.GetValueOrDefault(food.FoodItem) + 1;
+                food.SetActive(false, isFromPool: false); // back in its pool for the next draw
+            }
+            for (var k = 0; k < table.Food.Count; k++)
+            {
+                var listed = table.FoodProbabilities[k];
+                var share = counts.GetValueOrDefault(table.Food[k]) / (float)draws;
+                // Five standard deviations of a share of this many draws.
+                var tolerance = 5f * MathF.Sqrt(listed * (1f - listed) / draws);
+                Assert.True(MathF.Abs(share - listed) <= tolerance, $"table {t}: {table.Food[k].Id} came out {share:F4}, listed {listed:F4}");
+            }
+        }
     }
 
     [Fact]

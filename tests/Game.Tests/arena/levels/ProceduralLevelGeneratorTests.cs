@@ -24,7 +24,8 @@ public class ProceduralLevelGeneratorTests
                 var upper = most < 0 ? catalogue.Count(group.Key) - 1 : most;
                 Assert.InRange(group.Count(), fewest, Math.Max(fewest, upper));
                 if (catalogue.Count(group.Key) == 5) seen.Add(group.Count());
-                Assert.Equal(1f / nb, level.Food.Select((f, i) => (f, i)).Where(x => x.f.Category == group.Key).Sum(x => level.FoodProbabilities[x.i]), 4);
+                // What the negative food leaves, shared evenly between the categories.
+                Assert.Equal((1f - level.FoodProbabilities[0]) / nb, level.Food.Select((f, i) => (f, i)).Where(x => x.f.Category == group.Key).Sum(x => level.FoodProbabilities[x.i]), 4);
             }
         }
         Assert.True(samples >= 20, $"only {samples} tables drew {nb} categories");
