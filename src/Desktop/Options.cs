@@ -26,6 +26,12 @@ public sealed record Options
     public bool Demo { get; init; }
     public bool Dev { get; init; }
 
+    /// <summary>Writes every sound and tune as a WAV file into this folder, then exits.</summary>
+    public string? RenderSoundsDirectory { get; init; }
+
+    /// <summary>Logs one line "sound: NAME" per sound started.</summary>
+    public bool LogSounds { get; init; }
+
     /// <summary>Opens the admin screen once the game has loaded; a development build's tool.</summary>
     public bool Admin { get; init; }
 
@@ -56,6 +62,8 @@ public sealed record Options
           --admin                open the admin screen once the game has loaded; implies --dev
           --autoplay [TIER]      a bot of the tier (easy, normal, hard, idle; default normal) plays for you
           --levels N             stop once N levels have ended
+          --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
+          --log-sounds           log one line "sound: NAME" for each sound started
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -82,6 +90,8 @@ public sealed record Options
                     "--data-dir" => options with { DataDirectory = Value() },
                     "--autoplay" => options with { Autoplay = i + 1 < args.Count && !args[i + 1].StartsWith('-') ? args[++i] : DefaultAutoplayTier },
                     "--levels" => options with { Levels = PositiveInt(arg, Value()) },
+                    "--render-sounds" => options with { RenderSoundsDirectory = Value() },
+                    "--log-sounds" => options with { LogSounds = true },
                     "--size" => WithSize(options, Value()),
                     _ => throw new FormatException($"unknown option {arg}"),
                 };

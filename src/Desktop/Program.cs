@@ -24,6 +24,7 @@ public static class Program
             Console.WriteLine(Options.Usage);
             return 0;
         }
+        if (options.RenderSoundsDirectory is { } soundsDirectory) return RenderSounds(soundsDirectory);
         string dataDirectory;
         try
         {
@@ -81,5 +82,20 @@ public static class Program
         var host = new HeadlessHost(world);
         host.Loop.Hooks.AddRange(run.Hooks);
         for (var frame = 0; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();
+    }
+
+    private static int RenderSounds(string directory)
+    {
+        try
+        {
+            var files = Core.SoundRenders.Write(ContentLibrary.FindDefault(), directory);
+            Console.WriteLine($"{files.Count} sounds written to {directory}");
+            return 0;
+        }
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{AppName}: {e.Message}");
+            return 3;
+        }
     }
 }

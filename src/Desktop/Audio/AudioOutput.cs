@@ -12,6 +12,7 @@ public sealed class AudioOutput : IDisposable
     private readonly Log _log;
     private readonly Dictionary<AudioClip, Sound> _clips = [];
     private readonly Dictionary<AudioSource, Voice> _voices = [];
+    private readonly MusicStream? _music;
     private int _frame;
 
     public AudioOutput(Log log)
@@ -21,6 +22,7 @@ public sealed class AudioOutput : IDisposable
         Raylib.InitAudioDevice();
         IsReady = Raylib.IsAudioDeviceReady();
         if (!IsReady) _log.Warning("[AudioOutput] no audio device could be opened: the game runs without sound");
+        else _music = new MusicStream();
     }
 
     public bool IsReady { get; }
@@ -46,6 +48,7 @@ public sealed class AudioOutput : IDisposable
         // Players whose object went inactive are no longer listed; their sound ends with them.
         foreach (var voice in _voices.Values)
             if (voice.SeenInFrame != _frame) voice.Silence();
+        _music?.Update(audio);
     }
 
     public void Dispose()
@@ -53,6 +56,7 @@ public sealed class AudioOutput : IDisposable
         if (!IsReady) return;
         foreach (var voice in _voices.Values) voice.Release();
         foreach (var sound in _clips.Values) Raylib.UnloadSound(sound);
+        _music?.Dispose();
         _voices.Clear();
         _clips.Clear();
         Raylib.CloseAudioDevice();

@@ -11,6 +11,7 @@ internal sealed class Voice
 
     private Sound _alias;
     private int _playCount = -1;
+    private bool _paused;
 
     public AudioClip? Clip { get; private set; }
     public int SeenInFrame { get; set; }
@@ -34,10 +35,19 @@ internal sealed class Voice
         }
         Raylib.SetSoundVolume(_alias, gain);
         Raylib.SetSoundPitch(_alias, Math.Max(SlowestPitch, source.Pitch));
+        if (_playCount == source.PlayCount && source.IsPaused != _paused)
+        {
+            _paused = source.IsPaused;
+            if (_paused) Raylib.PauseSound(_alias);
+            else Raylib.ResumeSound(_alias);
+            return false;
+        }
         // A new Play restarts the sound; a loop that reached its end starts over.
-        if (_playCount == source.PlayCount && (!source.Loop || Raylib.IsSoundPlaying(_alias))) return false;
+        if (_playCount == source.PlayCount && (_paused || !source.Loop || Raylib.IsSoundPlaying(_alias))) return false;
         Raylib.PlaySound(_alias);
         _playCount = source.PlayCount;
+        _paused = false;
+        if (source.IsPaused) Follow(source, gain);
         return true;
     }
 

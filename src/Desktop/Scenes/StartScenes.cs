@@ -16,7 +16,7 @@ internal static class StartScenes
             world.Scenes.LoadScene(0);
             return;
         }
-        GameScenes.Register(world, isDevelopment: options.IsDevelopment, startLevel: options.Level, openAdminScreen: options.Admin);
+        GameScenes.Register(world, isDevelopment: options.IsDevelopment, startLevel: options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds);
         GameScenes.Start(world);
     }
 }

@@ -9,12 +9,16 @@ public sealed class AudioSource : Component
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _playing;
+    private bool _paused;
     private float _positionAtAnchor;
     private float _anchorTime;
 
     public AudioClip? Clip { get; set; }
     public bool Loop { get; set; }
     public bool Mute { get; set; }
+
+    /// <summary>The mixer channel it plays through.</summary>
+    public MixerChannel Channel { get; set; } = MixerChannel.Effects;
 
     /// <summary>Starts playing whenever the object becomes active.</summary>
     public bool PlayOnAwake { get; set; }
@@ -39,7 +43,11 @@ public sealed class AudioSource : Component
     /// <summary>Incremented by every <see cref="Play"/>, so the output can tell a restart from a sound still playing.</summary>
     public int PlayCount { get; private set; }
 
+    /// <summary>Started and not yet at its end; a paused player counts as playing.</summary>
     public bool IsPlaying => _playing && Clip is not null && (Loop || RawPosition < Clip.Length);
+
+    /// <summary>Held where it was by <see cref="Pause"/> until <see cref="UnPause"/>.</summary>
+    public bool IsPaused => _paused && IsPlaying;
 
     /// <summary>Seconds into the clip.</summary>
     public float Time => Clip is null || !IsPlaying ? 0f : Loop ? RawPosition % Clip.Length : RawPosition;
@@ -53,12 +61,28 @@ public sealed class AudioSource : Component
             return;
         }
         _playing = true;
+        _paused = false;
         _positionAtAnchor = 0f;
         _anchorTime = Now;
         PlayCount++;
     }
 
     public void Stop() => _playing = false;
+
+    /// <summary>Holds the sound where it is; a player that is not playing stays as it is.</summary>
+    public void Pause()
+    {
+        if (_paused || !IsPlaying) return;
+        Rebase();
+        _paused = true;
+    }
+
+    public void UnPause()
+    {
+        if (!_paused) return;
+        _paused = false;
+        _anchorTime = Now;
+    }
 
     protected internal override void OnEnable()
     {
@@ -75,16 +99,17 @@ public sealed class AudioSource : Component
     protected internal override void OnCopied()
     {
         _playing = false;
+        _paused = false;
         PlayCount = 0;
     }
 
     private float Now => World.Time.RealtimeSinceStartup;
 
-    private float RawPosition => _positionAtAnchor + (Now - _anchorTime) * _pitch;
+    private float RawPosition => _paused ? _positionAtAnchor : _positionAtAnchor + (Now - _anchorTime) * _pitch;
 
     private void Rebase()
     {
-        if (!_playing) return;
+        if (!_playing || _paused) return;
         _positionAtAnchor = RawPosition;
         _anchorTime = Now;
     }

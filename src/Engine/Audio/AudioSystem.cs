@@ -10,11 +10,14 @@ public sealed class AudioSystem
 
     public AudioMixer Mixer { get; } = new();
 
+    /// <summary>The background music, read by the output as it needs samples.</summary>
+    public MusicPlayer Music { get; } = new();
+
     /// <summary>Players on active objects, in no particular order.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    /// <summary>The gain a player should sound at now: its own volume through the master mixer, 0 when muted.</summary>
-    public float OutputGain(AudioSource source) => source.Mute ? 0f : source.Volume * Mixer.MasterGain;
+    /// <summary>The gain a player should sound at now: its own volume through its mixer channel, 0 when muted.</summary>
+    public float OutputGain(AudioSource source) => source.Mute ? 0f : source.Volume * Mixer.Gain(source.Channel);
 
     internal void Add(AudioSource source) => _sources.Add(source);
 

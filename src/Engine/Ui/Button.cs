@@ -7,7 +7,9 @@ public sealed class Button : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData pointer)
     {
-        if (IsInteractable) OnClick.Invoke();
+        if (!IsInteractable) return;
+        World.Ui.NotifyClicked();
+        OnClick.Invoke();
     }
 
     // Listeners added at run time belong to the template, not to its copies.

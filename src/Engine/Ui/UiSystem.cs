@@ -16,6 +16,11 @@ public sealed partial class UiSystem
 
     internal UiSystem(World world) => _world = world;
 
+    /// <summary>Raised as a button takes a click, before its listeners run (a click sound, a tool).</summary>
+    public event Action? ButtonClicked;
+
+    internal void NotifyClicked() => ButtonClicked?.Invoke();
+
     /// <summary>Canvases in draw order (ascending sort order, then the order they were enabled).</summary>
     public IReadOnlyList<Canvas> Canvases
     {

@@ -51,7 +51,7 @@ public sealed partial class GameManager
         _countDownStep = CountDownFirstStep;
         _isCountingDown = true;
         uiManager.ShowCountDown(true);
-        uiManager.UpdateCountDown(_countDownStep);
+        ShowCountDownStep(_countDownStep);
     }
 
     /// <summary>
@@ -70,7 +70,14 @@ public sealed partial class GameManager
         var step = Math.Max(0, CountDownFirstStep - (int)MathF.Floor(_countDownElapsed / CountDownStepSecs));
         if (step == _countDownStep) return;
         _countDownStep = step;
+        ShowCountDownStep(step);
+    }
+
+    /// <summary>Each number beeps; "GO" sounds a chord.</summary>
+    private void ShowCountDownStep(int step)
+    {
         uiManager.UpdateCountDown(step);
+        GameCore!.SoundManager.Play(step > 0 ? Core.SoundRef.Arena_CountdownBeep : Core.SoundRef.Arena_CountdownGo);
     }
 
     private void OnEndCountdown()
@@ -130,6 +137,7 @@ public sealed partial class GameManager
         RankingManager.ShowRanking(false);
         uiManager.ShowTimer(false);
         uiManager.ShowFirstLevelTuto(false);
-        GameCore!.UIManager.ShowDeathScreen(isSuccess);
+        GameCore!.SoundManager.Play(isSuccess ? Core.SoundRef.Core_BigSuccess : Core.SoundRef.Core_Failure);
+        GameCore.UIManager.ShowDeathScreen(isSuccess);
     }
 }

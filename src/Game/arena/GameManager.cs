@@ -55,6 +55,7 @@ public sealed partial class GameManager : BaseGameManager
         for (var n = 0; n <= Players.Length; n++) _playersInGameBySize[n] = Players[..n];
         PlayersInGame = _playersInGameBySize[Math.Min(4, Players.Length)];
         cam.Init(this);
+        gameCore_.SoundManager.Listener = Players[0].Transform;
         AiNamesManager.Init();
         gameCore_.SetupAdvancementStrategy(AdvancementMetric.Progress, null, 0f);
     }
@@ -115,6 +116,7 @@ public sealed partial class GameManager : BaseGameManager
             }
             if (GameCore.LevelProgression >= 1f) GameCore.CompletedLevel();
         }
+        UpdateMusic();
         cam.DoUpdate();
     }
 

@@ -48,8 +48,12 @@ public sealed partial class UIManager
         _timerTxt.Value = total < _timerTexts.Length ? _timerTexts[total] : MinutesAndSeconds(total);
     }
 
+    /// <summary>The beat climbs a little with each of the last seconds.</summary>
+    public const float BeatPitchStep = 0.06f;
+
     private void BeatLastSecond(int seconds)
     {
+        Core.CoreGameManager.Instance?.SoundManager.Play(Core.SoundRef.Arena_TimerBeat, 1f + BeatPitchStep * (LastSeconds - seconds));
         World.Tweens.Color(_timerTxt, _lastSecondsColor, BeatSecs).SetLoops(2, LoopType.Yoyo);
         _timerTxt.Transform.TweenScale(BeatScale, BeatSecs).SetLoops(2, LoopType.Yoyo);
         _lastSecondsObj.SetActive(true);

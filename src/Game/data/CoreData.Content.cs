@@ -8,6 +8,8 @@ public sealed partial class CoreData
     public const string TextsFile = "data/texts.json";
     public const string GamestatsFile = "data/gamestats.json";
     public const string SoundsFile = "data/sounds.json";
+    public const string SoundMixFile = "data/sound-mix.json";
+    public const string MusicFile = "data/music.json";
     public const string EffectsFile = "data/effects.json";
     public const string AnimationsFile = "data/animations.json";
     public const string OptionsFile = "data/options.json";
@@ -21,6 +23,8 @@ public sealed partial class CoreData
         foreach (var sound in allSoundInfos)
             foreach (var variant in sound.variants)
                 foreach (var voice in variant.voices) voice.Check(SoundsFile + " (" + sound.TypeSound.valStandard + ")");
+        soundMix = content.Load<SoundMix>(SoundMixFile);
+        music = content.Load<MusicContent>(MusicFile);
         allSFXInfos = Indexed(content.Load<SpecialEffectInfos[]>(EffectsFile), EffectsFile, e => e.TypeVFX.valStandard);
         allAnimationHumanInfos = Indexed(content.Load<InfoAnimationHuman[]>(AnimationsFile), AnimationsFile, a => a.AnimationType);
         optionsTemplate = content.Load<Options>(OptionsFile);

@@ -16,6 +16,11 @@ public sealed partial class CoreData : Component
     public InfoText[] allInfosText = [];
     public InfoGamestat[] allInfosGamestat = [];
     public SoundInfos[] allSoundInfos = [];
+    public SoundMix soundMix = new();
+    public MusicContent music = new();
+
+    /// <summary>The tunes of <see cref="music"/>, rendered once at start-up.</summary>
+    public MusicTune[] allMusicTunes = [];
     public SpecialEffectInfos[] allSFXInfos = [];
     public InfoAnimationHuman[] allAnimationHumanInfos = [];
     public Options? optionsTemplate;
@@ -44,6 +49,9 @@ public sealed partial class CoreData : Component
     public InfoText getInfoText(EnumTextType type) => allInfosText[(int)type];
     public InfoGamestat getInfoGamestat(EnumGamestatTypeStd type) => allInfosGamestat[(int)type];
     public SoundInfos GetSoundInfos(SoundRef sndType) => allSoundInfos[(int)sndType];
+
+    /// <summary>The rendered tune of that name, or null.</summary>
+    public MusicTune? GetMusicTune(string name) => Array.Find(allMusicTunes, t => t.Name == name);
     public SpecialEffectInfos GetSFXInfos(EffectType effectType) => allSFXInfos[(int)effectType];
     public InfoAnimationHuman GetInfoAnimationHuman(EnumAnimationHumanType type) => allAnimationHumanInfos[(int)type];
 
@@ -54,7 +62,8 @@ public sealed partial class CoreData : Component
         _intance = this;
         var poolParent = (game_?.EffectManager?.objAllFXPools ?? rootSpecialEffects)?.Transform ?? Transform;
         foreach (var infos in allSFXInfos) infos.Init(poolParent);
-        foreach (var infos in allSoundInfos) infos.CreatePlayers(Transform);
+        foreach (var infos in allSoundInfos) infos.CreatePlayers(Transform, soundMix.EffectsLoudnessDb);
+        allMusicTunes = Array.ConvertAll(music.Tunes, t => MusicSynth.Render(t));
         CheckIntegrity();
     }
 

@@ -1,6 +1,6 @@
 namespace Core;
 
-/// <summary>Every sound of the catalogue; a value is also the record's index.</summary>
+/// <summary>Every sound of the catalogue; a value is also the record's index. The arena's own sounds follow the framework's.</summary>
 public enum SoundRef
 {
     None = 0,
@@ -25,6 +25,23 @@ public enum SoundRef
     Core_SunFeedback = 19,
     Core_WarningLowLife = 20,
     Core_WindFeedback = 21,
+    Arena_Throw = 22,
+    Arena_CatchPop = 23,
+    Arena_Chomp = 24,
+    Arena_SourNote = 25,
+    Arena_Thud = 26,
+    Arena_StunBirdies = 27,
+    Arena_StunTap = 28,
+    Arena_FeverGulp = 29,
+    Arena_FeverStart = 30,
+    Arena_FeverEnd = 31,
+    Arena_GoldenFood = 32,
+    Arena_ColumnBlink = 33,
+    Arena_ColumnRise = 34,
+    Arena_CountdownBeep = 35,
+    Arena_CountdownGo = 36,
+    Arena_TimerBeat = 37,
+    Arena_CrownChange = 38,
 }
 
 public enum SoundStyle

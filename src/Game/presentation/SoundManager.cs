@@ -5,17 +5,21 @@ using Engine;
 namespace Core;
 
 /// <summary>
-/// The sound service: turns the stored volume slider into the master mixer's level, and plays the
-/// catalogue's sounds at objects with a random variant, a volume factor and a random pitch.
+/// The sound service: turns the stored sliders (master, music, effects) and the sound switch into the
+/// mixer's levels, plays the catalogue's sounds (see the partial files) and runs the music. Its random
+/// numbers are its own, so that what is heard never changes what is played.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed partial class SoundManager : Component
 {
     public const string ParamVolumeSFX = "volumeSFX";
+    public const string ParamVolumeMusic = "volumeMusic";
+    public const string ParamVolumeMaster = "volumeMaster";
 
     /// <summary>The master mixer; designer data, linked by the scene.</summary>
     public AudioMixer mixerMaster = null!;
 
     private CoreGameManager _game = null!;
+    private Action? _onButtonClicked;
 
     /// <summary>The audio player started last.</summary>
     public AudioSource? LastAudioPlayed { get; private set; }
@@ -23,18 +27,47 @@ public sealed class SoundManager : Component
     public void Init(CoreGameManager game_)
     {
         _game = game_;
-        OnChangeVolumeSFX(_game.SaveManager.VolumeSFX);
+        var save = _game.SaveManager;
+        OnChangeVolumeSFX(save.VolumeSFX);
+        OnChangeVolumeMusic(save.VolumeMusic);
+        OnChangeVolumeMaster(save.VolumeMaster);
+        SetSoundOn(save.IsSoundOn);
+        InitMusic();
+        World.Ui.ButtonClicked += _onButtonClicked ??= () => Play(SoundRef.Core_SoftClick);
     }
 
-    /// <summary>Applies a volume slider position (0 to 1) to the mixer and stores the position, not the decibels.</summary>
+    protected override void OnDestroy()
+    {
+        if (_onButtonClicked is not null) World.Ui.ButtonClicked -= _onButtonClicked;
+    }
+
+    /// <summary>Applies the effects slider (0 to 1) to the mixer and stores the position, not the decibels.</summary>
     public void OnChangeVolumeSFX(float newVolumeSliderValue)
     {
-        var decibels = _game.CurveManager.curveVolumeSliderToDB.Evaluate(newVolumeSliderValue);
-        if (!mixerMaster.SetFloat(ParamVolumeSFX, decibels)) World.Log.Error("[SoundManager] OnChangeVolumeSFX didn't work :(");
+        if (!SetLevel(ParamVolumeSFX, newVolumeSliderValue)) World.Log.Error("[SoundManager] OnChangeVolumeSFX didn't work :(");
         _game.SaveManager.VolumeSFX = newVolumeSliderValue;
     }
 
-    public void DoUpdate() { }
+    public void OnChangeVolumeMusic(float newVolumeSliderValue)
+    {
+        if (!SetLevel(ParamVolumeMusic, newVolumeSliderValue)) World.Log.Error("[SoundManager] OnChangeVolumeMusic didn't work :(");
+        _game.SaveManager.VolumeMusic = newVolumeSliderValue;
+    }
+
+    public void OnChangeVolumeMaster(float newVolumeSliderValue)
+    {
+        if (!SetLevel(ParamVolumeMaster, newVolumeSliderValue)) World.Log.Error("[SoundManager] OnChangeVolumeMaster didn't work :(");
+        _game.SaveManager.VolumeMaster = newVolumeSliderValue;
+    }
+
+    /// <summary>The sound switch: off silences everything and leaves the sliders where they are.</summary>
+    public void SetSoundOn(bool isOn)
+    {
+        mixerMaster.Muted = !isOn;
+        _game.SaveManager.IsSoundOn = isOn;
+    }
+
+    private bool SetLevel(string parameter, float slider) => mixerMaster.SetFloat(parameter, _game.CurveManager.curveVolumeSliderToDB.Evaluate(slider));
 
     /// <summary>Plays the settings' sound at <paramref name="tsfm_"/>, after their delay in game time.</summary>
     public void PlayFromTransformLocalNeutral(SoundSettings soundSettings_, Transform tsfm_)

@@ -13,7 +13,7 @@ public sealed class GameSceneContent : IContentChecked
     public required Dictionary<string, CurveData> Curves { get; init; }
     public required TimewarpContent BulletTime { get; init; }
 
-    /// <summary>Name under which the master mixer exposes its level; the sound service writes <see cref="SoundManager.ParamVolumeSFX"/>.</summary>
+    /// <summary>Name under which the mixer exposes the effects' level; the sound service writes <see cref="SoundManager.ParamVolumeSFX"/>.</summary>
     public required string MixerParameter { get; init; }
 
     public required MonitorsContent Monitors { get; init; }

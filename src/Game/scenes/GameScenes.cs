@@ -23,8 +23,9 @@ public static class GameScenes
     /// <param name="gameManager">Places the game-specific manager; the arena game's by default.</param>
     /// <param name="startLevel">Opens this level instead of the saved one (development builds only).</param>
     /// <param name="openAdminScreen">Opens the admin screen once the game has loaded (development builds only).</param>
+    /// <param name="logSounds">Logs a line "sound: NAME" for each sound started.</param>
     public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null,
-        bool openAdminScreen = false)
+        bool openAdminScreen = false, bool logSounds = false)
     {
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
@@ -45,8 +46,12 @@ public static class GameScenes
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         var publishing = world.Content.Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
-        world.Scenes.Register(GameIndex, GameSceneName, scene => BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-            gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, hud))));
+        world.Scenes.Register(GameIndex, GameSceneName, scene =>
+        {
+            BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
+                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, hud)));
+            CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
+        });
     }
 
     /// <summary>Starts the game as the build does: from the loader scene.</summary>
@@ -109,7 +114,10 @@ public static class GameScenes
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
         hub.SoundManager = Service<SoundManager>("SoundManager");
         hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;
-        scene.World.Audio.Mixer.MasterParameter = content.MixerParameter;
+        var mixer = scene.World.Audio.Mixer;
+        mixer.Expose(content.MixerParameter, MixerChannel.Effects);
+        mixer.Expose(SoundManager.ParamVolumeMusic, MixerChannel.Music);
+        mixer.Expose(SoundManager.ParamVolumeMaster, MixerChannel.Master);
         hub.EffectManager = Service<SpecialEffectManager>("SpecialEffectManager");
         hub.EffectManager.objAllFXPools = new GameObject("EffectPools", hub.EffectManager.Transform);
         hub.CullingManager = Service<CullingManager>("CullingManager");

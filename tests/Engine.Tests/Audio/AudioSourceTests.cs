@@ -70,7 +70,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Output_gain_is_the_player_volume_through_the_master_mixer()
+    public void Output_gain_is_the_player_volume_through_its_channel_and_the_master()
     {
         var (world, _, source) = Player();
         var mixer = world.Audio.Mixer;
@@ -79,17 +79,31 @@ public class AudioSourceTests
         Assert.False(mixer.SetFloat("volumeSFX", -6f)); // nothing exposed yet
         Assert.Equal(0.8f, world.Audio.OutputGain(source), 5);
 
-        mixer.MasterParameter = "volumeSFX";
+        mixer.Expose("volumeSFX", MixerChannel.Effects);
+        mixer.Expose("volumeMaster", MixerChannel.Master);
+        mixer.Expose("volumeMusic", MixerChannel.Music);
         Assert.True(mixer.SetFloat("volumeSFX", -6.0206f));
         Assert.Equal(0.4f, world.Audio.OutputGain(source), 4);
         Assert.True(mixer.GetFloat("volumeSFX", out var db));
         Assert.Equal(-6.0206f, db, 4);
+        mixer.SetFloat("volumeMaster", -6.0206f);
+        Assert.Equal(0.2f, world.Audio.OutputGain(source), 4);  // the master is over every channel
+        mixer.SetFloat("volumeMusic", -80f);
+        Assert.Equal(0.2f, world.Audio.OutputGain(source), 4);  // the music's level leaves effects alone
+        mixer.MusicDuck = 0.5f;
+        Assert.Equal(0.2f, world.Audio.OutputGain(source), 4);  // and so does its duck
+        source.Channel = MixerChannel.Music;
+        Assert.Equal(0f, world.Audio.OutputGain(source));
+        source.Channel = MixerChannel.Effects;
 
         Assert.True(mixer.SetFloat("volumeSFX", -200f));
-        Assert.Equal(Decibels.Silence, mixer.MasterDecibels);
+        Assert.Equal(Decibels.Silence, mixer.Decibels(MixerChannel.Effects));
         Assert.Equal(0f, world.Audio.OutputGain(source));
 
         mixer.SetFloat("volumeSFX", 0f);
+        mixer.Muted = true;
+        Assert.Equal(0f, world.Audio.OutputGain(source));
+        mixer.Muted = false;
         source.Mute = true;
         Assert.Equal(0f, world.Audio.OutputGain(source));
     }

@@ -15,8 +15,8 @@ public class SoundManagerTests
         var game = new HubWorld().Loaded();
 
         Assert.Equal(0.5f, game.Hub.SaveManager.VolumeSFX);
-        Assert.Equal(CurveDecibels(game, 0.5f), game.World.Audio.Mixer.MasterDecibels);
-        Assert.InRange(game.World.Audio.Mixer.MasterGain, 0.01f, 0.99f);
+        Assert.Equal(CurveDecibels(game, 0.5f), game.World.Audio.Mixer.Decibels(MixerChannel.Effects));
+        Assert.InRange(game.World.Audio.Mixer.Gain(MixerChannel.Effects), 0.01f, 0.99f);
     }
 
     [Theory]
@@ -29,9 +29,9 @@ public class SoundManagerTests
 
         game.Hub.SoundManager.OnChangeVolumeSFX(slider);
 
-        Assert.Equal(CurveDecibels(game, slider), game.World.Audio.Mixer.MasterDecibels);
+        Assert.Equal(CurveDecibels(game, slider), game.World.Audio.Mixer.Decibels(MixerChannel.Effects));
         Assert.Equal(slider, game.Hub.SaveManager.VolumeSFX);
-        if (slider == 0f) Assert.Equal(0f, game.World.Audio.Mixer.MasterGain);
+        if (slider == 0f) Assert.Equal(0f, game.World.Audio.Mixer.Gain(MixerChannel.Effects));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class SoundManagerTests
             var next = new HubWorld(dataDirectory: folder).WithOptions(o => o.isUseSaveManager = true).Loaded();
 
             Assert.Equal(0.2f, next.Hub.SaveManager.VolumeSFX);
-            Assert.Equal(CurveDecibels(next, 0.2f), next.World.Audio.Mixer.MasterDecibels);
+            Assert.Equal(CurveDecibels(next, 0.2f), next.World.Audio.Mixer.Decibels(MixerChannel.Effects));
         }
         finally
         {
@@ -59,13 +59,13 @@ public class SoundManagerTests
     public void A_mixer_without_the_parameter_logs_and_still_stores_the_slider_value()
     {
         var game = new HubWorld().Loaded();
-        game.World.Audio.Mixer.MasterParameter = "volumeMusic";
+        game.Hub.SoundManager.mixerMaster = new AudioMixer(); // exposes nothing
 
         game.Hub.SoundManager.OnChangeVolumeSFX(0.3f);
 
         Assert.True(game.World.Log.Contains("[SoundManager] OnChangeVolumeSFX didn't work :("));
         Assert.Equal(0.3f, game.Hub.SaveManager.VolumeSFX);
-        Assert.Equal(CurveDecibels(game, 0.5f), game.World.Audio.Mixer.MasterDecibels);
+        Assert.Equal(CurveDecibels(game, 0.5f), game.World.Audio.Mixer.Decibels(MixerChannel.Effects));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed partial class CharacterBehavior
     public void ThrowArms()
     {
         _armSequence.Kill();
+        PlaySound(Core.SoundRef.Arena_Throw, ThrowPitch);
         _armSequence = World.Tweens.Sequence();
         JoinPose(_armSequence, HandPose.Forward, _rotateForwardTime, linear: false);
         var reach = _maxArmScale + 1f;

@@ -27,6 +27,7 @@ public sealed partial class CharacterBehavior
         _controller.StartFever();
         _feverParticles.Play();
         _hasFeverMode = true;
+        PlaySound(Core.SoundRef.Arena_FeverStart);
         _colorBeforeFever = _rend.Material.Color;
         _rend.Material.Color = Color.Lerp(_colorBeforeFever, _feverColor, _feverTint);
         ShowFeverLook(true);
@@ -45,6 +46,7 @@ public sealed partial class CharacterBehavior
         _controller.EndFever();
         if (_isPlayer) GameManager.Instance.uiManager.ShowFeverText(false);
         _feverParticles.Stop(clear: true);
+        if (_hasFeverMode) PlaySound(Core.SoundRef.Arena_FeverEnd);
         _rend.Material.Color = _colorBeforeFever;
         ShowFeverLook(false);
         _hasFeverMode = false;
@@ -90,6 +92,7 @@ public sealed partial class CharacterBehavior
         _animator.SetBool(IsMovingParameter, false);
         ChangeFaceState(FaceState.Hurt);
         _stunnedParticles.Play();
+        PlaySound(Core.SoundRef.Arena_StunBirdies);
         Invoke(nameof(StopStun), _stunnedTime);
     }
 

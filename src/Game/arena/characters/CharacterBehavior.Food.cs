@@ -12,6 +12,7 @@ public sealed partial class CharacterBehavior
     {
         SetThrow(false);
         if (_isPlayer) World.Haptics.Play(HapticPulse.SoftImpact);
+        PlaySound(Core.SoundRef.Arena_CatchPop);
         _armSequence.Kill();
         OnArmThrowCompete(true);
         _pulledFood = food;
@@ -30,6 +31,8 @@ public sealed partial class CharacterBehavior
             GameManager.Instance!.AddNbPointsPrecise(weight - _weightValue, PointsTextPosition, data.PointTextColor, data.PointTextFontSize, isShowFlyingText: true);
         }
         food.SetActive(false, isFromPool: false);
+        PlaySound(Core.SoundRef.Arena_Chomp, SwallowPitch);
+        if (data.IsNegative) PlaySound(Core.SoundRef.Arena_SourNote);
         WeightValue = weight;
         GameManager.Instance!.RankingManager.RecomputeRanking();
         HandleFoodEffect(data);

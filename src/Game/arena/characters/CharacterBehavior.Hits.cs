@@ -124,6 +124,7 @@ public sealed partial class CharacterBehavior
     {
         var caught = _caught!;
         if (_isPlayer) World.Haptics.Play(HapticPulse.HeavyImpact);
+        PlaySound(Core.SoundRef.Arena_Thud);
         caught.GetStunned();
         caught._controller.Bump(_controller);
         _controller.StunnedPlayer();
@@ -134,6 +135,7 @@ public sealed partial class CharacterBehavior
     {
         var caught = _caught!;
         _isEatingCaught = false;
+        PlaySound(Core.SoundRef.Arena_FeverGulp, SwallowPitch);
         caught.GetEaten();
         if (_isPlayer)
         {

@@ -26,6 +26,7 @@ public sealed partial class CharacterBehavior
         _animator.SetBool(IsMovingParameter, false);
         ChangeFaceState(FaceState.Hurt);
         _stunnedParticles.Play();
+        StartBirdies();
         _stunTimeLeft = _stunnedTime;
         if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(true, this);
         StopRoutine(_stunRoutine);
@@ -36,6 +37,7 @@ public sealed partial class CharacterBehavior
     public void DecreaseStunTime(float decreaseValue)
     {
         _stunTimeLeft -= decreaseValue;
+        PlaySound(Core.SoundRef.Arena_StunTap);
         Transform.KillTweens();
         Transform.Position = Transform.Position with { Y = Transform.LocalScale.Y };
         var shake = World.Random.Range(-TapShake, TapShake) * Transform.Right + World.Random.Range(-TapShake, TapShake) * Transform.Forward;
@@ -55,6 +57,7 @@ public sealed partial class CharacterBehavior
         while (_stunTimeLeft > 0f)
         {
             _stunTimeLeft -= World.Time.DeltaTime;
+            KeepBirdies();
             yield return null;
         }
         _stunRoutine = null;

@@ -72,6 +72,7 @@ public sealed partial class FoodSpawner
         food.GameObject.SetActive(false);
         column.Highlight(true);
         column.GameObject.SetActive(true);
+        Sound?.PlayAt(Core.SoundRef.Arena_ColumnBlink, column.Transform.Position);
         _foodsByPlates[column.Transform] = food;
         _unusedColumns.Remove(column);
         World.Tweens.Sequence().AppendInterval(FeedbackTime).AppendCallback(_serveColumn[column]).SetTarget(column.Transform);
@@ -88,12 +89,17 @@ public sealed partial class FoodSpawner
         column.Show(true);
         food.Spawn(this, _negativeFoodPresenceTime);
         column.Transform.TweenPosition(Axis.Y, ServingHeight, ColumnMoveTime).SetEase(Ease.OutBounce);
+        Sound?.PlayAt(Core.SoundRef.Arena_ColumnRise, column.Transform.Position);
+        // The golden food is announced to the whole arena, wherever it rises.
+        if (food == _feverFood) Sound?.Play(Core.SoundRef.Arena_GoldenFood);
     }
 
     private void CacheServe(Tile column)
     {
         if (!_serveColumn.ContainsKey(column)) _serveColumn[column] = () => AddFoodAfterFeedback(column);
     }
+
+    private static Core.SoundManager? Sound => Core.CoreGameManager.Instance?.SoundManager;
 
     private static void ResetColumns(LevelData level)
     {

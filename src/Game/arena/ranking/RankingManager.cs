@@ -22,6 +22,7 @@ public sealed class RankingManager : Component
     private Dictionary<CharacterController, RankingSpot> _spotsByPlayers = null!;
     private GameManager _game = null!;
     private CharacterController? _previousFirstPlayer;
+    private int _playerPlace;
     private Action? _hideFinalPanel;
     private RectTransform _finalPanelRect = null!;
     private RectTransform _finalList = null!;
@@ -45,6 +46,7 @@ public sealed class RankingManager : Component
     {
         _previousFirstPlayer = null;
         ShowRanking(false);
+        _playerPlace = int.MaxValue;
         _firstPlayerCrown.SetActive(false);
         ShowFinalRanking(false);
         _rankedPlayers.Clear();
@@ -71,16 +73,25 @@ public sealed class RankingManager : Component
         {
             var character = _rankedPlayers[i];
             _spotsByPlayers[character].UpdateScore(i + 1, character.Score, character.IsAlive, character.FakeName);
+            if (character.IsPlayer) OnPlayerPlace(i + 1);
         }
         var first = _rankedPlayers[0];
         if (first == _previousFirstPlayer) return;
         _previousFirstPlayer = first;
+        _game.GameCore!.SoundManager.Play(Core.SoundRef.Arena_CrownChange);
         _firstPlayerCrown.SetActive(true);
         var crown = _firstPlayerCrown.Transform;
         crown.SetParent(first.CharacterBehavior.RiggedHeadTransform, worldPositionStays: false);
         crown.LocalPosition = Vector3.Zero;
         crown.LocalRotation = Quaternion.Identity;
         crown.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Climbing onto the podium (a medal's place) is heard; dropping off it is not.</summary>
+    private void OnPlayerPlace(int place)
+    {
+        if (place <= GameManager.WinningPlaces && place < _playerPlace && _game.GameCore!.IsGameRunning) _game.GameCore.SoundManager.Play(Core.SoundRef.Core_Achievement);
+        _playerPlace = place;
     }
 
     public void ShowFinalRanking(bool show)

@@ -125,7 +125,10 @@ public sealed partial class CanvasManager
         _nextLevelCounter?.Step(dt, CounterSeconds, CounterSwell, _swellCurve);
         if (_resourceCounter is { IsRunning: true } coins)
         {
+            var shown = coins.Text.Value;
             coins.Step(dt, CounterSeconds, CounterSwell, _swellCurve);
+            // The texts of counts are made once, so a new count is a new string.
+            if (!ReferenceEquals(shown, coins.Text.Value)) _game.SoundManager.Play(SoundRef.Core_GatherRuby1);
             if (_resourceImage is not null) _resourceImage.Transform.LocalEulerAngles = new Vector3(0f, 0f, Mathf.SmoothStep(0f, CoinTurnDegrees, coins.T));
         }
         if (_progressBlend.IsRunning && _progressFill is not null) _progressFill.FillAmount = _progressBlend.Step(dt, CounterSeconds);

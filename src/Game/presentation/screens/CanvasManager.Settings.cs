@@ -79,6 +79,7 @@ public sealed partial class CanvasManager
         _settingsFade.Show();
         _pausedBeforeSettings = _game.IsPaused;
         _game.TogglePause(true, false);
+        _game.SoundManager.SetPaused(true);
         _game.EventManager.SendEnterMenuEvent(CoreUIManager.MenuSettings);
     }
 
@@ -87,6 +88,7 @@ public sealed partial class CanvasManager
         if (_settingsFade is not { IsShown: true }) return;
         _settingsFade.Hide();
         _game.TogglePause(_pausedBeforeSettings, false);
+        _game.SoundManager.SetPaused(false);
         _game.EventManager.SendExitMenuEvent(CoreUIManager.MenuSettings);
     }
 
