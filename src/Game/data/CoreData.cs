@@ -63,7 +63,7 @@ public sealed partial class CoreData : Component
         var poolParent = (game_?.EffectManager?.objAllFXPools ?? rootSpecialEffects)?.Transform ?? Transform;
         foreach (var infos in allSFXInfos) infos.Init(poolParent);
         foreach (var infos in allSoundInfos) infos.CreatePlayers(Transform, soundMix.EffectsLoudnessDb);
-        allMusicTunes = Array.ConvertAll(music.Tunes, t => MusicSynth.Render(t));
+        allMusicTunes = Array.ConvertAll(music.Tunes, RenderedSounds.Tune);
         CheckIntegrity();
     }
 

@@ -73,4 +73,7 @@ public enum EnumTextType
     Wardrobe_Wear = 67,
     Wardrobe_Worn = 68,
     Wardrobe_Back = 69,
+    MenuSettings_VolumeMaster = 70,
+    MenuSettings_VolumeMusic = 71,
+    MenuSettings_VolumeEffects = 72,
 }

@@ -61,7 +61,7 @@ public sealed class SoundInfos
         {
             var name = TypeSound.valStandard + "_" + i;
             var player = new GameObject(name, parent).AddComponent<AudioSource>();
-            player.Clip = SoundSynth.RenderNormalised(name, variants[i].voices, loudnessDb);
+            player.Clip = RenderedSounds.Effect(name, variants[i].voices, loudnessDb);
             player.Volume = variants[i].volume;
             allAudio[i] = player;
         }

@@ -61,7 +61,7 @@ public sealed partial class SoundManager
     /// <summary>Distance between the listener and <paramref name="position"/> on screen, in screen heights; 0 without a listener or a camera.</summary>
     public float ScreenDistance(Vector3 position)
     {
-        if (Listener is null || _game.cam.CamCurrent is not { } camera || World.Screen.Height <= 0) return 0f;
+        if (Listener is null || _game.cam?.CamCurrent is not { } camera || World.Screen.Height <= 0) return 0f;
         var from = camera.WorldToScreenPoint(Listener.Position);
         var to = camera.WorldToScreenPoint(position);
         return new Vector2(to.X - from.X, to.Y - from.Y).Length() / World.Screen.Height;

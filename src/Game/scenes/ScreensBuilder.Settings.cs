@@ -53,27 +53,6 @@ public static partial class ScreensBuilder
         return screen.GetComponent<RectTransform>()!;
     }
 
-    /// <summary>The volumes: the slider and the sound switch.</summary>
-    private static RectTransform VolumeSection(Transform column, ScreensContent content, CanvasManager manager)
-    {
-        var section = Section(column, "VolumeSection");
-        var volume = SettingRow(section, "VolumeRow", EnumTextType.MenuSettings_Volume, content);
-        var slider = UiFactory.Slider(volume, "VolumeSlider", new Vector2(380f, 44f));
-        ScreenStyle.Place(slider.GetComponent<RectTransform>()!, new Vector2(1f, 0.5f), new Vector2(-30f, 0f));
-        slider.GetComponent<Image>()!.Color = content.TrackColor;
-        slider.FillRect!.GameObject.GetComponent<Image>()!.Color = content.SecondaryColor;
-        slider.HandleRect!.SizeDelta = new Vector2(72f, 28f);
-        slider.HandleRect.GameObject.GetComponent<Image>()!.Color = content.AccentColor;
-        manager.VolumeSlider = slider;
-
-        var sound = SettingRow(section, "SoundRow", EnumTextType.MenuSettings_Sound, content);
-        var pill = ScreenStyle.Panel(sound, "SoundToggle", ChoiceSize, content.SuccessColor, ChoiceSize.Y / 2f, new Vector2(1f, 0.5f), Vector2.Zero);
-        manager.SoundIcon = pill;
-        manager.SoundLabel = ScreenStyle.Label(pill.Transform, "SoundText", "", 46f, Color.White);
-        pill.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ClickSound);
-        return Fitted(section);
-    }
-
     private static RectTransform GameSection(Transform column, ScreensContent content, CanvasManager manager)
     {
         var section = Section(column, "GameSection");

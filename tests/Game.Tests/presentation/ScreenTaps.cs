@@ -11,7 +11,21 @@ internal static class ScreenTaps
     public const string FailureButton = "Screens/EndScreen/Card/Face/Failure/CloseButton/Face";
     public const string SettingsButton = "Screens/SafeArea/Header/SettingsButton";
     public const string ResumeButton = "Screens/SettingsScreen/Card/Face/ResumeButton/Face";
-    public const string VolumeSlider = "Screens/SettingsScreen/Card/Face/Sections/Column0/VolumeSection/VolumeRow/VolumeSlider";
+    public const string VolumeSection = "Screens/SettingsScreen/Card/Face/Sections/Column0/VolumeSection/";
+    public const string MasterSlider = VolumeSection + "MasterRow/MasterSlider";
+    public const string MusicSlider = VolumeSection + "MusicRow/MusicSlider";
+    public const string EffectsSlider = VolumeSection + "EffectsRow/EffectsSlider";
+    public const string SoundSwitch = VolumeSection + "SoundRow/SoundToggle";
+
+    /// <summary>Drags a slider's handle to <paramref name="fraction"/> of its track, as a finger would.</summary>
+    public static void Slide(HeadlessHost host, Scene scene, string path, float fraction)
+    {
+        var track = ScreenRect(scene, path);
+        host.Press(track.X + track.Width * fraction, track.Center.Y);
+        host.RunFrame();
+        host.Release();
+        host.RunFrame();
+    }
 
     public static Rect ScreenRect(Scene scene, string path)
     {

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Ui;
 
 namespace Core;
 
@@ -7,22 +6,12 @@ namespace Core;
 public sealed partial class CanvasManager
 {
     public GameObject? SettingsScreen;
-    public Slider? VolumeSlider;
 
     /// <summary>The choices of the window, shown afresh whenever a setting changes.</summary>
     public readonly List<SettingChoice> SettingChoices = [];
 
-    /// <summary>The sound switch: its picture takes the on or off colour and its label the matching word.</summary>
-    public Image? SoundIcon;
-    public Text? SoundLabel;
-    public Color SoundOn = Color.Green;
-    public Color SoundOff = Color.Gray;
-
     private ScreenFade? _settingsFade;
-    private bool _isSoundOn = true;
     private bool _pausedBeforeSettings;
-    private string _soundOnText = "";
-    private string _soundOffText = "";
 
     private SystemLanguage _shownLanguage;
 
@@ -30,7 +19,7 @@ public sealed partial class CanvasManager
 
     private void InitSettings()
     {
-        VolumeSlider?.OnValueChanged.AddListener(OnVolumeChanged);
+        InitVolumes();
         _shownLanguage = Settings.ShownLanguage;
         ApplyTexts();
         Settings.Changed += OnSettingsChanged;
@@ -44,9 +33,7 @@ public sealed partial class CanvasManager
             root.GetComponentsInChildren(_localizedTexts, includeInactive: true);
             foreach (var text in _localizedTexts) text.Apply();
         }
-        _soundOnText = InfoText.GetTextLocalizedFrom(EnumTextType.MenuSettings_SoundOn);
-        _soundOffText = InfoText.GetTextLocalizedFrom(EnumTextType.MenuSettings_SoundOff);
-        ShowSound(_game.SaveManager.VolumeSFX);
+        ApplyVolumeTexts();
         foreach (var choice in SettingChoices) choice.Refresh();
         MenuStats?.ApplyTexts();
     }
@@ -74,7 +61,7 @@ public sealed partial class CanvasManager
     public void ShowSettings()
     {
         if (_settingsFade is null || _settingsFade.IsShown) return;
-        ShowSound(_game.SaveManager.VolumeSFX);
+        ShowVolumes();
         foreach (var choice in SettingChoices) choice.Refresh();
         _settingsFade.Show();
         _pausedBeforeSettings = _game.IsPaused;
@@ -90,25 +77,6 @@ public sealed partial class CanvasManager
         _game.TogglePause(_pausedBeforeSettings, false);
         _game.SoundManager.SetPaused(false);
         _game.EventManager.SendExitMenuEvent(CoreUIManager.MenuSettings);
-    }
-
-    /// <summary>Sound fully on or off, applied to the mixer at once so the switch is heard when it is pressed.</summary>
-    public void ClickSound() => SetVolume(_isSoundOn ? 0f : 1f);
-
-    private void OnVolumeChanged(float volume) => SetVolume(volume);
-
-    private void SetVolume(float volume)
-    {
-        _game.SoundManager.OnChangeVolumeSFX(volume);
-        ShowSound(volume);
-    }
-
-    private void ShowSound(float volume)
-    {
-        _isSoundOn = volume > 0f;
-        VolumeSlider?.SetValueWithoutNotify(volume);
-        if (SoundIcon is not null) SoundIcon.Color = _isSoundOn ? SoundOn : SoundOff;
-        if (SoundLabel is not null) SoundLabel.Value = _isSoundOn ? _soundOnText : _soundOffText;
     }
 
     private void HideSettingsObject() => SettingsScreen?.SetActive(false);
