@@ -22,6 +22,7 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matNormal;
         uniform float blendWeight;
         uniform float tinted;
+        uniform float outline;
         out vec3 fragPosition;
         out vec4 fragTint;
         out vec2 fragTexCoord;
@@ -30,6 +31,7 @@ internal sealed class LitShader : IDisposable
         {
             vec3 position = vertexPosition + vertexTangent.xyz * blendWeight;
             vec3 normal = mix(vertexNormal, vertexColor.xyz * 2.0 - 1.0, blendWeight);
+            position += normalize(normal) * outline;
             fragPosition = vec3(matModel * vec4(position, 1.0));
             fragTexCoord = vertexTexCoord;
             fragTint = mix(vec4(1.0), vertexColor, tinted);
@@ -52,6 +54,7 @@ internal sealed class LitShader : IDisposable
         uniform vec3 groundColor;
         uniform vec3 emission;
         uniform vec3 viewPosition;
+        uniform float solid;
         out vec4 finalColor;
         void main()
         {
@@ -65,7 +68,7 @@ internal sealed class LitShader : IDisposable
             float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 48.0) * 0.22 * step(0.0, facing);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
             vec3 lit = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + skyColor * rim + emission;
-            finalColor = vec4(lit, albedo.a);
+            finalColor = vec4(mix(lit, emission, solid), mix(albedo.a, 1.0, solid));
         }
         """;
 
@@ -77,6 +80,8 @@ internal sealed class LitShader : IDisposable
     private readonly int _groundColor;
     private readonly int _emission;
     private readonly int _viewPosition;
+    private readonly int _outline;
+    private readonly int _solid;
 
     public LitShader()
     {
@@ -89,6 +94,8 @@ internal sealed class LitShader : IDisposable
         _groundColor = Raylib.GetShaderLocation(Shader, "groundColor");
         _emission = Raylib.GetShaderLocation(Shader, "emission");
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _outline = Raylib.GetShaderLocation(Shader, "outline");
+        _solid = Raylib.GetShaderLocation(Shader, "solid");
     }
 
     public Shader Shader { get; }
@@ -109,6 +116,18 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _blendWeight, blendWeight, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _tinted, tinted ? 1f : 0f, ShaderUniformDataType.Float);
         Set(_emission, Rgb(emission));
+        Raylib.SetShaderValue(Shader, _outline, 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _solid, 0f, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Before drawing a shape's edge: its vertices pushed out by <paramref name="width"/>, in one flat colour.</summary>
+    public void SetOutline(float blendWeight, float width, Engine.Color color)
+    {
+        Raylib.SetShaderValue(Shader, _blendWeight, blendWeight, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _tinted, 0f, ShaderUniformDataType.Float);
+        Set(_emission, Rgb(color));
+        Raylib.SetShaderValue(Shader, _outline, width, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _solid, 1f, ShaderUniformDataType.Float);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -49,6 +49,7 @@ internal sealed class RendererPass : IDisposable
                 default:
                     continue;
             }
+            if (renderer.OutlineColor is { } edge) DrawOutline(mesh, renderer, blend, edge);
             _shader.SetObject(blend, material.EmissionColor, tinted);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
@@ -56,6 +57,21 @@ internal sealed class RendererPass : IDisposable
         }
         if (transparent) Rlgl.EnableDepthMask();
     }
+
+    /// <summary>The shape grown a little and drawn inside out behind it: only its rim shows round the shape.</summary>
+    private unsafe void DrawOutline(Mesh mesh, Renderer renderer, float blend, Engine.Color edge)
+    {
+        _shader.SetOutline(blend, renderer.OutlineWidth, edge);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(null);
+        Rlgl.SetCullFace(FrontFaces);
+        Raylib.DrawMesh(mesh, _material, renderer.Transform.LocalToWorld.ToRaylib());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(BackFaces);
+    }
+
+    private const int FrontFaces = 0;
+    private const int BackFaces = 1;
 
     public unsafe void Dispose() => Raylib.MemFree(_material.Maps);
 }

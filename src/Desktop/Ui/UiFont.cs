@@ -24,6 +24,9 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.Fonts),
     ];
 
+    /// <summary>● ▲ ■ ◆ ★ ♥ ♣ ✚ and a few spare shapes a designer may pick as a character's mark.</summary>
+    private static readonly int[] MarkGlyphs = [0x25CF, 0x25B2, 0x25A0, 0x25C6, 0x2605, 0x2665, 0x2663, 0x271A, 0x25BC, 0x2660, 0x2666, 0x2716];
+
     private readonly Font _font;
     private readonly int[] _latinGlyphs = new int[256];
     private readonly bool _owned;
@@ -33,8 +36,8 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     {
         if (Find() is { } path)
         {
-            // Latin-1 as well as ASCII, for the accented letters of the translated texts.
-            var codepoints = Enumerable.Range(32, 224).ToArray();
+            // Latin-1 as well as ASCII, for the accented letters of the translated texts, and the shapes that mark the characters.
+            var codepoints = Enumerable.Range(32, 224).Concat(MarkGlyphs).ToArray();
             _font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
             _owned = Raylib.IsFontValid(_font);
         }

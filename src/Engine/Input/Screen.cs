@@ -8,6 +8,12 @@ public sealed class Screen
     public Rect SafeArea { get; private set; } = new(0, 0, 540, 960);
     public float Dpi { get; set; } = 96f;
 
+    /// <summary>
+    /// The player asked for less movement on screen (as phones offer in their own settings): no camera
+    /// shake, calmer screen changes, fewer particles and no flashing text.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Whether the game wants the whole display; the window follows it, and reports here when the player switched it.</summary>
     public bool FullScreen { get; set; }
 

@@ -84,8 +84,15 @@ public sealed class ParticleSystem : Component
 
     public void Clear() => ParticleCount = 0;
 
-    /// <summary>Emits <paramref name="count"/> particles now, as far as the buffer has room.</summary>
+    /// <summary>Emits <paramref name="count"/> particles now (the world's share of them, at least one), as far as the buffer has room.</summary>
     public void Emit(int count)
+    {
+        var share = World.Rendering.ParticleShare;
+        if (share < 1f && count > 0) count = Math.Max(1, (int)MathF.Round(count * share));
+        EmitAll(count);
+    }
+
+    private void EmitAll(int count)
     {
         var random = World.Rendering.ParticleRandom;
         for (var i = 0; i < count && ParticleCount < _particles.Length; i++) _particles[ParticleCount++] = Spawn(random);
@@ -131,10 +138,10 @@ public sealed class ParticleSystem : Component
             _cycleTime -= Duration;
             Emit(Burst);
         }
-        _emitDebt += RateOverTime * dt;
+        _emitDebt += RateOverTime * MathF.Min(1f, World.Rendering.ParticleShare) * dt;
         var due = (int)_emitDebt;
         _emitDebt -= due;
-        Emit(due);
+        EmitAll(due);
     }
 
     protected internal override void OnEnable()

@@ -26,6 +26,9 @@ public sealed class RenderWorld
     public IReadOnlyList<Projector> Projectors => _projectors;
     public IReadOnlyList<WorldText> Texts => _texts;
 
+    /// <summary>The share of their particles that systems emit, 1 for all; a calmer picture asks for fewer.</summary>
+    public float ParticleShare { get; set; } = 1f;
+
     /// <summary>Height of the ground that blob shadows fall on.</summary>
     public float GroundHeight { get; set; }
 

@@ -5,6 +5,12 @@ public abstract class Renderer : Component
 {
     public Material Material { get; set; } = new();
 
+    /// <summary>A solid edge round the drawn shape, in this colour; none when null.</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>How far the edge stands out of the shape, in the object's own units.</summary>
+    public float OutlineWidth { get; set; } = 0.08f;
+
     protected internal override void OnEnable() => World.Rendering.Add(this);
     protected internal override void OnDisable() => World.Rendering.Remove(this);
 

@@ -49,7 +49,13 @@ public sealed partial class GameManager : BaseGameManager
         LevelManager.Init(levelHub);
         RankingManager.Init(this);
         FoodSpawner.Init(levelHub);
-        foreach (var player in Players) player.Init(this);
+        foreach (var player in Players)
+        {
+            player.Init(this);
+            player.GetComponent<CharacterLook>()?.Follow(gameCore_.Settings);
+        }
+        // After the characters', so the lines take the colours the characters have just taken.
+        gameCore_.Settings.Changed += RankingManager.Recolour;
         // One array per level size, made now, so that a new level allocates nothing.
         _playersInGameBySize = new CharacterController[Players.Length + 1][];
         for (var n = 0; n <= Players.Length; n++) _playersInGameBySize[n] = Players[..n];

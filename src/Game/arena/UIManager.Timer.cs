@@ -51,15 +51,22 @@ public sealed partial class UIManager
     /// <summary>The beat climbs a little with each of the last seconds.</summary>
     public const float BeatPitchStep = 0.06f;
 
+    /// <summary>The last seconds beat in red; with reduced motion they only show big, steadily, with no flash or swell.</summary>
     private void BeatLastSecond(int seconds)
     {
         Core.CoreGameManager.Instance?.SoundManager.Play(Core.SoundRef.Arena_TimerBeat, 1f + BeatPitchStep * (LastSeconds - seconds));
-        World.Tweens.Color(_timerTxt, _lastSecondsColor, BeatSecs).SetLoops(2, LoopType.Yoyo);
-        _timerTxt.Transform.TweenScale(BeatScale, BeatSecs).SetLoops(2, LoopType.Yoyo);
         _lastSecondsObj.SetActive(true);
         _lastSecondsTxt.Value = LastSecondsTexts[seconds];
         var big = _lastSecondsTxt.Transform;
         big.KillTweens();
+        if (World.Screen.ReducedMotion)
+        {
+            big.LocalScale = Vector3.One;
+            ShrinkLastSeconds();
+            return;
+        }
+        World.Tweens.Color(_timerTxt, _lastSecondsColor, BeatSecs).SetLoops(2, LoopType.Yoyo);
+        _timerTxt.Transform.TweenScale(BeatScale, BeatSecs).SetLoops(2, LoopType.Yoyo);
         big.LocalScale = new Vector3(LastSecondsSmallScale);
         big.TweenScale(1f, BeatSecs).OnComplete(_shrinkLastSeconds ??= ShrinkLastSeconds);
     }

@@ -54,16 +54,19 @@ public class BaseCameraManager : Component
     public virtual void DoFixedUpdate() { }
 
     /// <summary>Starts the shake unless a shake at least as strong is under way; a running shake goes on either way.</summary>
+    /// <summary>Shakes are on for this camera and the player has not asked for reduced motion.</summary>
+    private bool CanShake => IsUsingShake && !World.Screen.ReducedMotion;
+
     public void StartShake(ShakeSettings shakeSettings)
     {
-        if (!IsUsingShake || !shakeSettings.IsInGame) return;
+        if (!CanShake || !shakeSettings.IsInGame) return;
         if (IsShaking && _currentShakeSettings is { } current && current.IsBiggerThan(shakeSettings)) return;
         StartRoutine(crtn_Shake(shakeSettings));
     }
 
     public void SetupProgressiveShake(ShakeSettingsProgressive prgShakeSettings)
     {
-        if (!IsUsingShake || !prgShakeSettings.IsInGame) return;
+        if (!CanShake || !prgShakeSettings.IsInGame) return;
         if (IsShaking && _currentProgShakeSettings is { } current && current.IsBiggerThan(prgShakeSettings)) return;
         _progressiveShakeTime = Curves.progressiveShakeCam.LastKeyTime;
         _oscillateDirection = World.CosmeticRandom.Value > 0.5f ? -1 : 1;
@@ -74,7 +77,7 @@ public class BaseCameraManager : Component
     /// <summary>One step of the progressive shake set up last, at <paramref name="timeCurve"/> on its curve.</summary>
     public void DoProgressiveShake(float timeCurve)
     {
-        if (!IsUsingShake || _currentProgShakeSettings is not { } settings) return;
+        if (!CanShake || _currentProgShakeSettings is not { } settings) return;
         var t = Math.Clamp(timeCurve, 0f, _progressiveShakeTime);
         IsShaking = t > 0f;
         var a = Curves.progressiveShakeCam.Evaluate(t);

@@ -17,13 +17,13 @@ public sealed class PlayerSettings
 
     private readonly CoreGameManager _game;
 
+    /// <summary>The share of particles effects emit while motion is reduced (designer data).</summary>
+    public float ReducedMotionParticleShare = 0.35f;
+
     public PlayerSettings(CoreGameManager game_) => _game = game_;
 
     /// <summary>Raised after any choice changed and was applied.</summary>
     public event Action? Changed;
-
-    /// <summary>Whether motion should be kept gentle: no camera shake, calmer transitions, fewer particles, no flashing text.</summary>
-    public static bool IsReducedMotionOn => CoreGameManager.Instance?.Settings?.IsReducedMotion ?? false;
 
     private SaveManager Save => _game.SaveManager;
 
@@ -66,6 +66,8 @@ public sealed class PlayerSettings
         world.Screen.FullScreen = IsFullScreen;
         world.Haptics.Enabled = IsVibrationOn;
         world.Ui.TextScale = TextScale;
+        world.Screen.ReducedMotion = IsReducedMotion;
+        world.Rendering.ParticleShare = IsReducedMotion ? ReducedMotionParticleShare : 1f;
     }
 
     private void Change(Action store)

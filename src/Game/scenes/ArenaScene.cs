@@ -10,7 +10,8 @@ namespace Scenes;
 /// </summary>
 public static class ArenaScene
 {
-    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, BotTiers botTiers, ArenaHudContent hud)
+    public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, BotTiers botTiers, AccessibilityLook look,
+        ArenaHudContent hud)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
@@ -22,7 +23,7 @@ public static class ArenaScene
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.BotTiers = botTiers;
-        manager.Players = CharacterBuilder.Build(characters, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
+        manager.Players = CharacterBuilder.Build(characters, look, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, scene.FindFirst<CanvasManager>()?.EndRankingRoot, root, arenaRoot, hud.Ranking, manager.Players.Length);

@@ -4,7 +4,7 @@ using ScriptsCore.Tools;
 
 namespace Scenes;
 
-/// <summary>The designer values of the game scene: the session service, the twelve curves, the bullet-time warp, the mixer and the monitors.</summary>
+/// <summary>The designer values of the game scene: the session service, the twelve curves, the bullet-time warp, the mixer, the monitors and the particles kept under reduced motion.</summary>
 public sealed class GameSceneContent : IContentChecked
 {
     public const string File = "scenes/game.json";
@@ -17,6 +17,9 @@ public sealed class GameSceneContent : IContentChecked
     public required string MixerParameter { get; init; }
 
     public required MonitorsContent Monitors { get; init; }
+
+    /// <summary>The share of particles effects still emit while the player asks for reduced motion.</summary>
+    public required float ReducedMotionParticleShare { get; init; }
 
     public void Check(string file)
     {
@@ -33,5 +36,6 @@ public sealed class GameSceneContent : IContentChecked
         if (SecureEndpoint.Problem(SessionService.DevelopmentUrl) is { } development) throw new ContentException(file, "sessionService.developmentUrl", development);
         if (MixerParameter.Length == 0) throw new ContentException(file, "mixerParameter", "the mixer needs a parameter name");
         Monitors.Check(file, "monitors");
+        if (ReducedMotionParticleShare is < 0f or > 1f) throw new ContentException(file, "reducedMotionParticleShare", "a share between 0 and 1");
     }
 }

@@ -39,6 +39,8 @@ public static class GameScenes
         var botTiers = world.Content.Load<BotTiers>(BotTiers.File);
         botTiers.CheckAgainst(characters.Bots, arena);
         botTiers.Resolve(characters.Bots);
+        var look = world.Content.Load<AccessibilityLook>(AccessibilityLook.File);
+        look.CheckAgainst(characters);
         var hud = ArenaHudContent.Load(world.Content);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         var catalogue = new CoreData();
@@ -49,7 +51,7 @@ public static class GameScenes
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
             BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, hud)));
+                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud)));
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
         });
     }
@@ -97,6 +99,7 @@ public static class GameScenes
 
         var hub = root.AddComponent<CoreGameManager>();
         hub.SessionService = content.SessionService;
+        hub.Settings.ReducedMotionParticleShare = content.ReducedMotionParticleShare;
         hub.CoreData = coreData;
         hub.CurveManager = curves;
         hub.TimeManager = time;

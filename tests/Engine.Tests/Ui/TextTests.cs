@@ -47,3 +47,28 @@ public class TextTests
         Assert.Equal(50f, text.PreferredWidth);
     }
 }
+
+public class TextScaleTests
+{
+    [Theory]
+    // box (width x height), text, text scale, the size it is laid out at
+    [InlineData(400f, 100f, "abcd", 1.5f, 30f)]    // room to spare: the full 150%
+    [InlineData(50f, 100f, "abcd", 1.5f, 25f)]     // 40 wide as designed, 60 at 150%: it grows to the largest step that fits, 50 at 125%
+    [InlineData(60f, 100f, "abcdefgh", 1.5f, 20f)] // already too wide as designed: left as designed, never shrunk
+    [InlineData(400f, 26f, "abcd", 1.25f, 21.25f)] // a line at 25 is 30 high, too tall for the box; at 21.25 it is 25.5
+    [InlineData(400f, 100f, "abcd", 1f, 20f)]
+    public void Larger_text_grows_only_as_far_as_it_still_fits_its_box(float width, float height, string value, float scale, float laidSize)
+    {
+        var ui = new UiFixture(1080, 1920);
+        ui.World.Ui.TextMeasurer = new FixedWidthTextMeasurer { AdvancePerEm = 0.5f, LineSpacing = 1.2f };
+        var text = UiFactory.Label(ui.Root, "label", value, 20, Color.White);
+        text.WordWrap = false;
+        text.RectTransform.AnchorMin = text.RectTransform.AnchorMax = new Vector2(0.5f);
+        text.RectTransform.SizeDelta = new Vector2(width, height);
+
+        ui.World.Ui.TextScale = scale;
+
+        Assert.Equal(laidSize, text.Layout.FontSize, 3);
+        Assert.Equal(20f, text.FontSize);
+    }
+}

@@ -1,4 +1,3 @@
-using Core;
 using Engine;
 using Engine.Ui;
 using Game.Tests.core;
@@ -34,7 +33,7 @@ public sealed class PlayerSettingsTests : TempFolderTest
         Assert.Equal(SystemLanguage.French, again.Language);
         Assert.Equal((true, false, true, true, 1.5f, true, false),
             (again.IsFullScreen, again.IsVibrationOn, again.IsColourBlindPalette, again.IsReducedMotion, again.TextScale, again.IsPlayerOutline, again.IsCaptionsOn));
-        Assert.True(PlayerSettings.IsReducedMotionOn);
+        Assert.True(next.World.Screen.ReducedMotion);
         // Applied at start-up, before any window is opened.
         Assert.True(next.World.Screen.FullScreen);
         Assert.False(next.World.Haptics.Enabled);

@@ -16,7 +16,7 @@ public static class CharacterBuilder
     private static readonly Vector3[] Shoulders = [new(0.42f, -0.05f, 0.05f), new(-0.42f, -0.05f, 0.05f)];
 
     /// <summary>The placed characters, player first, all inactive until a level shows them.</summary>
-    public static CharacterController[] Build(CharacterContent content, FaceTextures faces, Transform parent)
+    public static CharacterController[] Build(CharacterContent content, AccessibilityLook look, FaceTextures faces, Transform parent)
     {
         var template = BuildTemplate(content.Body, faces, parent);
         var characters = new CharacterController[content.Characters.Count];
@@ -28,12 +28,17 @@ public static class CharacterBuilder
             copy.Transform.Position = new Vector3(slot.Spawn.X, 1f, slot.Spawn.Y);
             copy.Transform.EulerAngles = new Vector3(0f, slot.Yaw, 0f);
             var body = copy.GetComponent<CharacterBehavior>()!;
-            body._rend.Material.Color = slot.Color;
-            foreach (var arm in body._armControllers) arm.GetComponent<RopeRenderer>()!.Material.Color = Darker(slot.Color);
             CharacterController brain = i == 0 ? copy.AddComponent<PlayerController>() : BuildBot(copy, content.Bots);
             brain.CharacterBehavior = body;
             brain.IsPlayer = i == 0;
-            brain.FontAsset = new FontAsset(slot.Color);
+            var nameTag = new GameObject("NameTag", copy.Transform).AddComponent(new WorldText { FontSize = look.NameTag.FontSize });
+            nameTag.Transform.LocalPosition = new Vector3(0f, look.NameTag.Height, 0f);
+            nameTag.GameObject.SetActive(false);
+            copy.AddComponent(new CharacterLook
+            {
+                Brain = brain, OwnColor = slot.Color, SafeColor = look.Palette[i], Mark = look.Marks[i],
+                OutlineColor = look.OutlineColor, OutlineWidth = look.OutlineWidth, NameTag = nameTag,
+            }).Apply();
             (brain._bumpHeight, brain._bumpDuration, brain._bumpDistance) = (content.Brain.BumpHeight, content.Brain.BumpDuration, content.Brain.BumpDistance);
             if (brain is PlayerController player) player._allowFastInput = content.Brain.AllowFastInput;
             characters[i] = brain;
@@ -140,7 +145,6 @@ public static class CharacterBuilder
         obj.AddComponent<Projector>().OrthographicSize = 0.8f;
     }
 
-    private static Color Darker(Color c) => new(c.R * 0.8f, c.G * 0.8f, c.B * 0.8f, c.A);
 
     private static void Tune(CharacterBehavior body, BodyTuning t)
     {

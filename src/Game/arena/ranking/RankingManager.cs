@@ -59,11 +59,23 @@ public sealed class RankingManager : Component
             _spotsByPlayers[character] = spot;
             spot.GameObject.SetActive(true);
             spot.Reset(i + 1, character.IsPlayer, character.FontAsset, character.FakeName);
+            character.GetComponent<CharacterLook>()?.SetName(character.FakeName);
         }
         for (var i = _rankedPlayers.Count; i < _uiRanks.Length; i++) _uiRanks[i].GameObject.SetActive(false);
     }
 
-    public void ShowRanking(bool show) => _rankingObj.SetActive(show);
+    /// <summary>The live lines in their characters' lettering as it is now (the player may have changed the palette).</summary>
+    public void Recolour()
+    {
+        foreach (var (character, spot) in _spotsByPlayers) spot.SetLettering(character.FontAsset);
+    }
+
+    /// <summary>The live list, and the names above the characters so it can be read against the arena.</summary>
+    public void ShowRanking(bool show)
+    {
+        _rankingObj.SetActive(show);
+        foreach (var character in _game?.Players ?? []) character.GetComponent<CharacterLook>()?.ShowName(show);
+    }
 
     /// <summary>After a food was eaten: reorders, refreshes the live lines and moves the crown to a new leader.</summary>
     public void RecomputeRanking()

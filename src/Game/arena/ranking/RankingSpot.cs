@@ -17,22 +17,32 @@ public sealed class RankingSpot : Component
     public bool _isPlayerRank;
     public string _rankingSuffix = "";
 
+    /// <summary>The character's mark, written before its name.</summary>
+    private string _mark = "";
+
     private readonly LineText _line = new();
     private readonly LineText _nameAndScore = new();
 
     public void Reset(int index, bool isPlayer, FontAsset fontAsset, string fakeName)
     {
         _isPlayerRank = isPlayer;
-        _rankTxt.Color = fontAsset.Color;
+        SetLettering(fontAsset);
         _rankBg.Color = isPlayer ? _playerBgColor : _defaultBgColor;
         UpdateScore(index, 0, true, fakeName);
+    }
+
+    /// <summary>The colour and mark a live line writes its character in; the text follows at the next score.</summary>
+    public void SetLettering(FontAsset fontAsset)
+    {
+        _mark = fontAsset.Mark;
+        _rankTxt.Color = fontAsset.Color;
     }
 
     /// <summary>A live line shows for the three best alive and, wherever it ranks, for the alive player.</summary>
     public void UpdateScore(int rank, int score, bool alive, string fakeName)
     {
         GameObject.SetActive(alive && (rank <= 3 || _isPlayerRank));
-        _rankTxt.Value = _line.Get(RankingTexts.Rank(rank), fakeName, score);
+        _rankTxt.Value = _line.Get(RankingTexts.Rank(rank), _mark, fakeName, score);
         Transform.SetSiblingIndex(rank - 1);
     }
 
@@ -53,21 +63,23 @@ public sealed class RankingSpot : Component
         if (_nameAndScoreTxt is not null)
         {
             _nameAndScoreTxt.Color = fontAsset.Color;
-            _nameAndScoreTxt.Value = _nameAndScore.Get("", fakeName, score);
+            _nameAndScoreTxt.Value = _nameAndScore.Get("", fontAsset.Mark, fakeName, score);
         }
     }
 
     /// <summary>The last text made for a line, kept while its parts stay the same.</summary>
     private sealed class LineText
     {
-        private string? _prefix, _name, _text;
+        private string? _prefix, _mark, _name, _text;
         private int _score;
 
-        public string Get(string prefix, string name, int score)
+        public string Get(string prefix, string mark, string name, int score)
         {
-            if (_text is not null && ReferenceEquals(prefix, _prefix) && name == _name && score == _score) return _text;
-            (_prefix, _name, _score) = (prefix, name, score);
-            return _text = string.Concat(prefix, name, RankingTexts.Separator, RankingTexts.Points(score));
+            if (_text is not null && ReferenceEquals(prefix, _prefix) && ReferenceEquals(mark, _mark) && name == _name && score == _score) return _text;
+            (_prefix, _mark, _name, _score) = (prefix, mark, name, score);
+            return _text = mark.Length == 0
+                ? string.Concat(prefix, name, RankingTexts.Separator, RankingTexts.Points(score))
+                : string.Concat([prefix, mark, " ", name, RankingTexts.Separator, RankingTexts.Points(score)]);
         }
     }
 }

@@ -43,6 +43,8 @@ public sealed class ScreenFade
         _group.BlocksRaycasts = true;
         _group.Alpha = 0f;
         Screen.World.Tweens.To(_getAlpha, _setAlpha, 1f, _seconds).SetTarget(_group).SetRealTime();
+        // With reduced motion the screen only fades in: nothing springs.
+        if (Screen.World.Screen.ReducedMotion) return;
         Screen.Transform.LocalScale = new Vector3(PopFrom, PopFrom, 1f);
         Screen.Transform.TweenScale(1f, _seconds * 1.4f).SetEase(Ease.OutBack).SetRealTime();
     }

@@ -7,6 +7,9 @@ namespace Game.Tests.Arena.Ranking;
 public class RankingTests
 {
     /// <summary>Level 6 has the player and five bots.</summary>
+    /// <summary>A character's name as the rankings write it: its mark, then its name.</summary>
+    private static string Tag(CharacterController character) => $"{character.FontAsset.Mark} {character.FakeName}";
+
     private static FlowWorld SixCharacters() => new FlowWorld(level: 6).PastCountDown();
 
     private static string[] Order(FlowWorld flow, IEnumerable<CharacterController> ranked) =>
@@ -36,25 +39,25 @@ public class RankingTests
     private static IEnumerable<CharacterController> LastComputed(FlowWorld flow)
     {
         var lines = flow.Ranking._uiRanks.Take(flow.InGame.Length).OrderBy(s => s.Transform.GetSiblingIndex()).ToList();
-        return lines.Select(line => flow.InGame.Single(c => line._rankTxt.Value.Contains(" - " + c.FakeName + " - ", StringComparison.Ordinal)));
+        return lines.Select(line => flow.InGame.Single(c => line._rankTxt.Value.Contains(" - " + Tag(c) + " - ", StringComparison.Ordinal)));
     }
 
     [Fact]
     public void The_live_list_shows_the_best_three_alive_and_the_player_wherever_it_ranks()
     {
         var flow = SixCharacters();
-        Assert.Equal("1 - You - 0 pts", flow.Ranking._uiRanks[0]._rankTxt.Value);
+        Assert.Equal($"1 - {Tag(flow.InGame[0])} - 0 pts", flow.Ranking._uiRanks[0]._rankTxt.Value);
 
         flow.Weigh(0, 9, 8, 7, 6, 5);
         flow.Ranking.RecomputeRanking();
 
         var visible = flow.Ranking._uiRanks.Where(s => s.GameObject.ActiveSelf).OrderBy(s => s.Transform.GetSiblingIndex()).Select(s => s._rankTxt.Value).ToList();
-        Assert.Equal([$"1 - {flow.InGame[1].FakeName} - 9 pts", $"2 - {flow.InGame[2].FakeName} - 8 pts", $"3 - {flow.InGame[3].FakeName} - 7 pts", "6 - You - 0 pts"], visible);
+        Assert.Equal([$"1 - {Tag(flow.InGame[1])} - 9 pts", $"2 - {Tag(flow.InGame[2])} - 8 pts", $"3 - {Tag(flow.InGame[3])} - 7 pts", $"6 - {Tag(flow.InGame[0])} - 0 pts"], visible);
 
         flow.InGame[2].IsAlive = false; // eaten: it falls below everyone still in play at the next recomputation
         flow.Ranking.RecomputeRanking();
         visible = flow.Ranking._uiRanks.Where(s => s.GameObject.ActiveSelf).OrderBy(s => s.Transform.GetSiblingIndex()).Select(s => s._rankTxt.Value).ToList();
-        Assert.Equal([$"1 - {flow.InGame[1].FakeName} - 9 pts", $"2 - {flow.InGame[3].FakeName} - 7 pts", $"3 - {flow.InGame[4].FakeName} - 6 pts", "5 - You - 0 pts"], visible);
+        Assert.Equal([$"1 - {Tag(flow.InGame[1])} - 9 pts", $"2 - {Tag(flow.InGame[3])} - 7 pts", $"3 - {Tag(flow.InGame[4])} - 6 pts", $"5 - {Tag(flow.InGame[0])} - 0 pts"], visible);
     }
 
     [Fact]
@@ -103,9 +106,9 @@ public class RankingTests
         Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
         Assert.All(shown.Skip(3), l => Assert.False(l._medalImg!.GameObject.ActiveSelf));
         Assert.Equal(["st", "nd", "rd", "th", "th"], shown.Select(l => l._rankingSuffix));
-        Assert.Equal("You - 5 pts", shown[2]._nameAndScoreTxt!.Value);
+        Assert.Equal($"{Tag(flow.InGame[0])} - 5 pts", shown[2]._nameAndScoreTxt!.Value);
         Assert.Equal(lines[0]._playerBgColor, shown[2]._rankBg.Color);
-        Assert.Equal($"{flow.InGame[2].FakeName} - 0 pts", shown[4]._nameAndScoreTxt!.Value);
+        Assert.Equal($"{Tag(flow.InGame[2])} - 0 pts", shown[4]._nameAndScoreTxt!.Value);
     }
 
     [Fact]
@@ -119,7 +122,7 @@ public class RankingTests
 
         var lines = flow.Ranking._uiFinalRanks;
         var shown = lines.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
-        Assert.Equal([$"{flow.InGame[1].FakeName} - 9 pts", "You - 5 pts", $"{flow.InGame[2].FakeName} - 5 pts", $"{flow.InGame[3].FakeName} - 2 pts", $"{flow.InGame[4].FakeName} - 7 pts"],
+        Assert.Equal([$"{Tag(flow.InGame[1])} - 9 pts", $"{Tag(flow.InGame[0])} - 5 pts", $"{Tag(flow.InGame[2])} - 5 pts", $"{Tag(flow.InGame[3])} - 2 pts", $"{Tag(flow.InGame[4])} - 7 pts"],
             shown.Select(l => l._nameAndScoreTxt!.Value));
         Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._secondMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
         Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
