@@ -42,6 +42,7 @@ public sealed partial class GameManager
     /// <summary>The tutorial level has no countdown: play starts at once.</summary>
     public override void OnRealGameStarts()
     {
+        _levelPlayed = GameCore!.RealLevel;
         if (GameCore!.RealLevel == 1)
         {
             OnEndCountdown();
@@ -133,6 +134,7 @@ public sealed partial class GameManager
     /// <summary>A meal still under way would change the weights, and so the final ranking, after the end.</summary>
     private void EndLevel(bool isSuccess)
     {
+        TellLevelStory(isSuccess);
         for (var i = 0; i < PlayersInGame.Length; i++) PlayersInGame[i].CharacterBehavior.StopMeal();
         RankingManager.ShowRanking(false);
         uiManager.ShowTimer(false);

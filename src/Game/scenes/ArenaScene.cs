@@ -11,7 +11,7 @@ namespace Scenes;
 public static class ArenaScene
 {
     public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, BotTiers botTiers, AccessibilityLook look,
-        ArenaHudContent hud)
+        ArenaHudContent hud, LevelRewards rewards)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
@@ -23,6 +23,7 @@ public static class ArenaScene
         manager.AiNamesManager = new GameObject("AINamesManager", root).AddComponent<AINamesManager>();
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.BotTiers = botTiers;
+        manager.Rewards = rewards;
         manager.Players = CharacterBuilder.Build(characters, look, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);

@@ -42,6 +42,7 @@ public static class GameScenes
         var look = world.Content.Load<AccessibilityLook>(AccessibilityLook.File);
         look.CheckAgainst(characters);
         var hud = ArenaHudContent.Load(world.Content);
+        var rewards = world.Content.Load<LevelRewards>(LevelRewards.File);
         // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
         var catalogue = new CoreData();
         catalogue.LoadContent(world.Content);
@@ -51,7 +52,7 @@ public static class GameScenes
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
             BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud)));
+                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards)));
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
         });
     }

@@ -53,18 +53,44 @@ public static partial class ScreensBuilder
         var card = ScreenStyle.Card(screen.Transform, "Card", new Vector2(960f, 1560f), content.CardColor, Centre, new Vector2(0f, -40f));
         manager.EndFailureObject = Outcome(card.Transform, "Failure", EnumTextType.GameOverPopup_TitleFailed, content.FailureColor, EnumTextType.GameOverPopup_Retry, content.AccentColor, ui);
         manager.EndSuccessObject = Outcome(card.Transform, "Success", EnumTextType.GameOverPopup_TitleSuccess, content.SuccessColor, EnumTextType.GameOverPopup_Continue, content.SuccessColor, ui);
-        var level = ScreenStyle.Element(card.Transform, "Level", new Vector2(700f, 70f), Top, new Vector2(0f, -130f));
-        manager.EndLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 50f, content.TextColor.WithAlpha(0.7f));
-        var caption = ScreenStyle.Element(card.Transform, "ScoreCaption", new Vector2(600f, 60f), Top, new Vector2(0f, -215f));
+        var level = ScreenStyle.Element(card.Transform, "Level", new Vector2(700f, 60f), Top, new Vector2(0f, -105f));
+        manager.EndLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 44f, content.TextColor.WithAlpha(0.7f));
+        var reason = ScreenStyle.Element(card.Transform, "Reason", new Vector2(880f, 80f), Top, new Vector2(0f, -165f));
+        manager.EndReasonText = ScreenStyle.Label(reason.Transform, "ReasonText", "", 64f, content.TextColor, drop: 0f);
+        var caption = ScreenStyle.Element(card.Transform, "ScoreCaption", new Vector2(400f, 60f), Top, new Vector2(0f, -250f));
         ScreenStyle.Label(caption.Transform, "Caption", EnumTextType.GameOverPopup_Score, 46f, content.TextColor, drop: 0f);
-        var score = ScreenStyle.Element(card.Transform, "Score", new Vector2(600f, 150f), Top, new Vector2(0f, -270f));
-        manager.EndScoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 130f, content.AccentColor);
+        var score = ScreenStyle.Element(card.Transform, "Score", new Vector2(400f, 140f), Top, new Vector2(0f, -300f));
+        manager.EndScoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 120f, content.AccentColor);
+        var medal = ScreenStyle.Element(card.Transform, "Medal", new Vector2(170f, 170f), Top, new Vector2(-320f, -270f));
+        manager.EndMedalImage = medal.GameObject.AddComponent(new Image { RaycastTarget = false });
+        var coinsCaption = ScreenStyle.Element(card.Transform, "CoinsCaption", new Vector2(300f, 60f), Top, new Vector2(310f, -250f));
+        ScreenStyle.Label(coinsCaption.Transform, "Caption", EnumTextType.GameOverPopup_CoinsEarned, 40f, content.TextColor, drop: 0f);
+        var coins = ScreenStyle.Element(card.Transform, "Coins", new Vector2(300f, 120f), Top, new Vector2(310f, -305f));
+        manager.EndCoinsText = ScreenStyle.Label(coins.Transform, "CoinsText", "0", 96f, content.SecondaryColor);
         var record = ScreenStyle.Panel(card.Transform, "Record", new Vector2(360f, 76f), content.SecondaryColor, 38f, Top, new Vector2(0f, -430f));
         ScreenStyle.Label(record.Transform, "RecordText", EnumTextType.GameOverPopup_Record, 42f, Color.White, drop: 3f);
         manager.EndRecordObject = record.GameObject;
         var ranking = ScreenStyle.Element(card.Transform, "FinalRanking", new Vector2(880f, 760f), Top, new Vector2(0f, -520f));
         manager.EndRankingRoot = ranking;
+        manager.EndConfetti = Confetti(screen.Transform, content);
         return screen.GetComponent<RectTransform>()!;
+    }
+
+    private const int ConfettiPieces = 40;
+
+    /// <summary>Small pieces in the screens' colours, hanging from the top edge, hidden until a win.</summary>
+    private static RectTransform[] Confetti(Transform screen, ScreensContent content)
+    {
+        Color[] colours = [content.AccentColor, content.SecondaryColor, content.SuccessColor, content.FailureColor, Color.White];
+        var pieces = new RectTransform[ConfettiPieces];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = ScreenStyle.Panel(screen, $"Confetti {i}", new Vector2(22f + i % 3 * 8f, 34f), colours[i % colours.Length], 4f, Top, Vector2.Zero);
+            piece.RaycastTarget = false;
+            piece.GameObject.SetActive(false);
+            pieces[i] = piece.RectTransform;
+        }
+        return pieces;
     }
 
     /// <summary>What the end screen says for one outcome: a banner across the card's top edge, and the button that closes it.</summary>

@@ -142,6 +142,13 @@ public sealed class RankingManager : Component
         return place + 1;
     }
 
+    /// <summary>The medal of a place on the final list: gold, silver, bronze, or none.</summary>
+    public Texture? MedalFor(int place)
+    {
+        var line = _uiFinalRanks[0];
+        return place switch { 1 => line._firstMedal, 2 => line._secondMedal, 3 => line._thirdMedal, _ => null };
+    }
+
     private void SetFinalRanking()
     {
         SortByStanding(_rankedPlayers);

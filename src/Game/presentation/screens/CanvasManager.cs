@@ -114,7 +114,9 @@ public sealed partial class CanvasManager : Component, IUpdate
         EndSuccessObject?.SetActive(success);
         if (EndLevelText is not null) EndLevelText.Value = InfoText.GetTextLocalizedFrom(EnumTextType.ScreenStartGame_Title, HudCounter.TextOf(_levelPlayed));
         if (EndScoreText is not null) EndScoreText.Value = HudCounter.TextOf(InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score));
-        EndRecordObject?.SetActive(InfoGamestat.GetGameStat(EnumGamestatTypeStd.Score).IsNewMaxRecord);
+        // A record means something only for a level that was won.
+        EndRecordObject?.SetActive(success && InfoGamestat.GetGameStat(EnumGamestatTypeStd.Score).IsNewMaxRecord);
+        ShowLevelStory(success);
         _endFade.Show();
         return true;
     }
@@ -163,6 +165,7 @@ public sealed partial class CanvasManager : Component, IUpdate
     public void Update()
     {
         StepCounters(World.Time.DeltaTime);
+        StepLevelStory(World.Time.DeltaTime);
         StepWindowKeys();
     }
 

@@ -11,8 +11,11 @@ internal sealed class BotArena
     public BotArena()
     {
         Flow = SeededLevelTwo();
-        // Fights with the player from the first frame, unless a test gives the player its grace back.
+        // Fights with the player from the first frame, unless a test gives the player its grace back, and
+        // bots of the normal tier, whichever level 2 names.
         Flow.Game.LevelManager.CurrentLevel.PlayerGraceTime = 0f;
+        foreach (var character in Flow.InGame)
+            if (character is AIController bot) bot.Tune(Flow.Game.BotTiers.Tuning("normal")!);
         Spawner.StopAllRoutines();
         for (var i = 2; i < Flow.InGame.Length; i++)
         {
