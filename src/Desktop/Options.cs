@@ -44,6 +44,21 @@ public sealed record Options
     /// <summary>Stops once this many levels have ended.</summary>
     public int? Levels { get; init; }
 
+    /// <summary>Draws the world multisampled; off spares a software renderer most of its frame.</summary>
+    public bool AntiAliasing { get; init; } = true;
+
+    /// <summary>Times the launch to the first clickable frame against the bare window's first frame.</summary>
+    public bool TimeStart { get; init; }
+
+    /// <summary>Times this many frames of <see cref="Level"/> against as many empty frames of the bare window.</summary>
+    public int? TimeFrames { get; init; }
+
+    /// <summary>Opens only the bare window the timing modes measure against.</summary>
+    public bool Floor { get; init; }
+
+    /// <summary>Closes the game at the first frame whose Play button takes a click.</summary>
+    public bool ExitWhenReady { get; init; }
+
     /// <summary>A development build, asked for as such or implied by <see cref="Level"/> or <see cref="Admin"/>.</summary>
     public bool IsDevelopment => Dev || Admin || Level is not null;
 
@@ -64,6 +79,12 @@ public sealed record Options
           --levels N             stop once N levels have ended
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
+
+          --aa on|off            draw the world with anti-aliasing or without (default on)
+          --time-start           time the launch to the first clickable frame against a bare window's first frame
+          --time-frames N        with --level L: time N frames of level L against N empty frames of a bare window
+          --floor                open only the bare window the timing modes measure against
+          --exit-when-ready      close at the first frame whose Play button takes a click, printing "ready"
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -93,6 +114,11 @@ public sealed record Options
                     "--render-sounds" => options with { RenderSoundsDirectory = Value() },
                     "--log-sounds" => options with { LogSounds = true },
                     "--size" => WithSize(options, Value()),
+                    "--aa" => options with { AntiAliasing = OnOff(arg, Value()) },
+                    "--time-start" => options with { TimeStart = true },
+                    "--time-frames" => options with { TimeFrames = PositiveInt(arg, Value()) },
+                    "--floor" => options with { Floor = true },
+                    "--exit-when-ready" => options with { ExitWhenReady = true },
                     _ => throw new FormatException($"unknown option {arg}"),
                 };
             }
@@ -104,8 +130,17 @@ public sealed record Options
         if (options.Headless && options.Frames is null && options.Levels is null) return (null, "--headless needs --frames N or --levels N");
         if (options.ScreenshotFile is not null && options.Frames is null) return (null, "--screenshot needs --frames N");
         if (options.Headless && options.ScreenshotFile is not null) return (null, "--screenshot needs a window; drop --headless");
+        if (options.TimeFrames is not null && options.Level is null) return (null, "--time-frames needs --level L");
+        if ((options.TimeFrames is not null || options.TimeStart) && options.Headless) return (null, "timing needs a window; drop --headless");
         return (options, null);
     }
+
+    private static bool OnOff(string option, string text) => text switch
+    {
+        "on" => true,
+        "off" => false,
+        _ => throw new FormatException($"{option} wants on or off, not {text}"),
+    };
 
     private static Options WithSize(Options options, string text)
     {

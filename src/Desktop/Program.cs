@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Security.Cryptography;
 using Desktop.Scenes;
+using Desktop.Timing;
 using Engine;
 
 namespace Desktop;
@@ -25,6 +26,7 @@ public static class Program
             return 0;
         }
         if (options.RenderSoundsDirectory is { } soundsDirectory) return RenderSounds(soundsDirectory);
+        if (options.TimeFrames is not null) options = FrameTiming.Prepare(options);
         string dataDirectory;
         try
         {
@@ -40,6 +42,9 @@ public static class Program
             Console.Error.WriteLine($"{AppName}: {reason}; to run without a window use --headless --frames N");
             return 2;
         }
+
+        if (options.Floor) return FloorWindow.Run(options);
+        if (options.TimeStart) return StartTiming.Run(options);
 
         // Drawn once, outside play, and logged: any run can be played again with --seed.
         var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
@@ -68,7 +73,8 @@ public static class Program
         var run = new RunControl(options, world);
         var exitCode = 0;
         if (options.Headless) RunHeadless(world, options, run);
-        else exitCode = new WindowHost(options, startedAt).Run(world, run);
+        else if (options.TimeFrames is not null) exitCode = FrameTiming.Run(world, options, run, startedAt);
+        else exitCode = new WindowHost(options, startedAt, options.ExitWhenReady ? new ReadyWatcher() : null).Run(world, run);
         // Quitting destroys the scenes, so events still queued reach their store; settings changed since
         // the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
         world.Scenes.UnloadAll();

@@ -1,15 +1,16 @@
 using System.Diagnostics;
 using Desktop.Rendering;
+using Desktop.Timing;
 using Desktop.Ui;
 using Engine;
 using Raylib_cs;
 
 namespace Desktop;
 
-/// <summary>Runs the frame loop in the window until it is closed or the asked number of frames has run.</summary>
+/// <summary>Runs the frame loop in the window until it is closed, the asked number of frames has run or the watcher has seen enough.</summary>
 internal sealed class WindowHost
 {
-    public const string Title = "Buffet Brawl";
+    public const string Title = GameWindow.Title;
     public const int FramesPerSecond = 60;
 
     /// <summary>Every frame of play lasts this long whatever the display does, so the window plays as a headless run.</summary>
@@ -17,22 +18,22 @@ internal sealed class WindowHost
 
     private readonly Options _options;
     private readonly long _startedAt;
+    private readonly IFrameWatcher? _watcher;
 
-    public WindowHost(Options options, long startedAt)
+    public WindowHost(Options options, long startedAt, IFrameWatcher? watcher = null)
     {
         _options = options;
         _startedAt = startedAt;
+        _watcher = watcher;
     }
 
     public int Run(World world, RunControl run)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var placement = new WindowPlacement(world.Prefs, _options);
-        Raylib.InitWindow(placement.Width, placement.Height, Title);
+        GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing);
         placement.Restore();
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(FramesPerSecond);
+        var uncapped = _watcher?.Uncapped ?? false;
+        Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
         world.Time.TargetFrameRate = FramesPerSecond;
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
@@ -48,10 +49,11 @@ internal sealed class WindowHost
             var frames = 0;
             while (!Raylib.WindowShouldClose() && !run.IsDone)
             {
+                var shownFrom = Stopwatch.GetTimestamp();
                 placement.Follow(world.Screen);
                 input.Capture(world, hands: !run.PlaysItself);
-                // The first frame runs at once; a run of a set length runs exactly that many.
-                var due = frames == 0 ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
+                // The first frame runs at once, and an uncapped run plays one frame per frame shown; a run of a set length runs exactly that many.
+                var due = frames == 0 || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
                 if (_options.Frames is { } total) due = Math.Min(due, total - frames);
                 if (due == 0) drawer.Draw(world);
                 for (var i = 1; i <= due; i++)
@@ -62,6 +64,7 @@ internal sealed class WindowHost
                 }
                 audio.Update(world);
                 if (frames == _options.Frames) break;
+                if (_watcher?.AfterFrame(world, Stopwatch.GetElapsedTime(shownFrom).TotalMilliseconds) == true) break;
             }
         }
         finally

@@ -12,7 +12,7 @@ internal static class BodyMesh
     private const float BellySpread = 0.5f;
     private const float BellyDepth = 0.38f;
 
-    public static MeshData Build() => Revolution.Build(Profile, 22, 28, Belly);
+    public static MeshData Build() => Revolution.Build(Profile, 16, 20, Belly);
 
     private static (float, float) Profile(float t)
     {

@@ -6,12 +6,12 @@ namespace Desktop.Rendering;
 /// <summary>The built-in shapes, sized as <see cref="PrimitiveMesh"/> describes.</summary>
 internal static class Primitives
 {
-    private const int Segments = 24;
+    private const int Segments = 16;
 
     public static MeshData Build(PrimitiveMesh kind) => kind switch
     {
-        PrimitiveMesh.Sphere => Revolution.Build(SphereProfile, 14, Segments),
-        PrimitiveMesh.Capsule => Revolution.Build(t => CapsuleProfile(t, 1f), 18, Segments),
+        PrimitiveMesh.Sphere => Revolution.Build(SphereProfile, 10, Segments),
+        PrimitiveMesh.Capsule => Revolution.Build(t => CapsuleProfile(t, 1f), 12, Segments),
         PrimitiveMesh.Cylinder => Cylinder(),
         PrimitiveMesh.Cube => Cube(),
         PrimitiveMesh.Cone => Cone(),
@@ -129,7 +129,7 @@ internal static class Primitives
 
     private static MeshData Torus(float ringRadius, float tubeRadius)
     {
-        const int tubeSegments = 10;
+        const int tubeSegments = 8;
         var mesh = new MeshData();
         for (var i = 0; i <= Segments; i++)
         {

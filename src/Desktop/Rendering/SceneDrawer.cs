@@ -75,10 +75,10 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         _shader.SetFrame(rendering.Sun, camera.Transform.Position);
-        _renderers.Draw(rendering, transparent: false);
+        _renderers.Draw(rendering, camera, transparent: false);
         _ropes.Draw(rendering);
         _shadows.Draw(rendering);
-        _renderers.Draw(rendering, transparent: true);
+        _renderers.Draw(rendering, camera, transparent: true);
         _sprites.Draw(rendering);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();

@@ -11,6 +11,12 @@ public abstract class Renderer : Component
     /// <summary>How far the edge stands out of the shape, in the object's own units.</summary>
     public float OutlineWidth { get; set; } = 0.08f;
 
+    /// <summary>
+    /// Stands still while it shows (a table, the floor): the window may merge it with others into one mesh,
+    /// remade when such a renderer shows, hides, moves or changes colour.
+    /// </summary>
+    public bool IsStatic { get; set; }
+
     protected internal override void OnEnable() => World.Rendering.Add(this);
     protected internal override void OnDisable() => World.Rendering.Remove(this);
 

@@ -83,6 +83,8 @@ public sealed class SceneLoader : Component
         }
         ShowProgress(1f);
 
+        // The game is ready under the fading screen: clicks go through to it rather than wait out the fade.
+        canvasGrpLoading.BlocksRaycasts = false;
         // Real time: the fade keeps its length whatever the game does to the time scale.
         var t0 = World.Time.RealtimeSinceStartup;
         while (World.Time.RealtimeSinceStartup < t0 + TimeFadeOut)

@@ -5,10 +5,12 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin", "--autoplay", "hard", "--levels", "3"]);
+        var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin", "--autoplay", "hard", "--levels", "3",
+            "--aa", "off", "--time-start", "--time-frames", "200", "--floor", "--exit-when-ready"]);
 
         Assert.Null(error);
-        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true, Autoplay = "hard", Levels = 3 }, options);
+        Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true, Autoplay = "hard", Levels = 3,
+            AntiAliasing = false, TimeStart = true, TimeFrames = 200, Floor = true, ExitWhenReady = true }, options);
     }
 
     [Theory]
@@ -41,6 +43,9 @@ public sealed class OptionsTests
     [InlineData("--headless needs --frames N or --levels N", "--headless", "--autoplay")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    [InlineData("--aa wants on or off, not yes", "--aa", "yes")]
+    [InlineData("--time-frames needs --level L", "--time-frames", "100")]
+    [InlineData("timing needs a window; drop --headless", "--headless", "--frames", "3", "--time-start")]
     public void A_wrong_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {
         var (options, error) = Options.Parse(args);

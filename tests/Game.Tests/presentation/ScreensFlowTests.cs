@@ -49,6 +49,18 @@ public sealed class ScreensFlowTests : TempFolderTest
         Assert.False(ui.CanvasManager.TutoObjectSpawned!.ActiveSelf, "the tutorial never went away");
     }
 
+    [Fact]
+    public void The_start_screen_takes_a_click_while_the_loading_screen_fades()
+    {
+        var game = new HubWorld().Loaded();
+        Assert.True(game.Host.RunUntil(() => game.Hub.UIManager.CanvasManager.TakesPlayClick() || game.Loading is null, 600));
+        Assert.True(game.Loading is { IsLoadingScene: true }, "Play took no click until the loading screen had faded out");
+
+        ScreenTaps.Tap(game.Host, SceneOf(game), ScreenTaps.PlayButton);
+
+        Assert.False(game.Hub.UIManager.IsShowingStartScreen, "the click on Play was lost under the fading loading screen");
+    }
+
     [Theory]
     [InlineData(true, 2)] // shown for a frame: saved, the next run opens level 2
     [InlineData(false, 1)] // closed in the frame it opened: nothing saved

@@ -16,7 +16,9 @@ public static class FloorDressing
 
         var (rw, rh) = (floor.RimWidth, floor.RimHeight);
         var y = rh / 2f;
-        level.GameObject.AddComponent<ShapeGroupRenderer>().Parts =
+        var rim = level.GameObject.AddComponent<ShapeGroupRenderer>();
+        rim.IsStatic = true;
+        rim.Parts =
         [
             PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3(0f, y, (l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw)),
             PropDressing.Part(PrimitiveMesh.Cube, floor.Rim, new Vector3(0f, y, -(l + rw) / 2f), new Vector3(w + 2f * rw, rh, rw)),

@@ -23,7 +23,13 @@ public static class PropDressing
         return parts;
     }
 
-    public static void Dress(GameObject prop, IReadOnlyList<ShapePart> parts) => prop.AddComponent<ShapeGroupRenderer>().Parts = parts;
+    /// <summary>A table stands where the level put it for the whole level: the window may merge it with the others.</summary>
+    public static void Dress(GameObject prop, IReadOnlyList<ShapePart> parts)
+    {
+        var renderer = prop.AddComponent<ShapeGroupRenderer>();
+        renderer.Parts = parts;
+        renderer.IsStatic = true;
+    }
 
     public static ShapePart Part(PrimitiveMesh mesh, Color color, Vector3 centre, Vector3 scale) =>
         new(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(centre), color);

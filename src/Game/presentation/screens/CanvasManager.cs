@@ -29,6 +29,9 @@ public sealed partial class CanvasManager : Component, IUpdate
     public GameObject? EndRecordObject;
     public Text? StartLevelText;
 
+    /// <summary>The start screen's Play button.</summary>
+    public Button? PlayButton;
+
     /// <summary>Where the final ranking shows on the end screen.</summary>
     public RectTransform? EndRankingRoot;
 
@@ -61,6 +64,15 @@ public sealed partial class CanvasManager : Component, IUpdate
         Progress = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.LevelProgress);
         Resources = (int)InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.SoftCurrency);
         ResetStats();
+    }
+
+    /// <summary>Whether a click on the middle of Play would reach it now: the start screen is up and nothing lies over the button.</summary>
+    public bool TakesPlayClick()
+    {
+        if (PlayButton is not { } play || !_game.UIManager.IsShowingStartScreen || !play.GameObject.ActiveInHierarchy) return false;
+        var rect = play.GetComponent<RectTransform>();
+        var hit = rect is null ? null : World.Ui.HitTest(rect.ScreenRect.Center);
+        return hit is not null && hit.Transform.IsChildOf(play.Transform) && play.IsInteractable;
     }
 
     public void ShowScreenPlay(bool show)

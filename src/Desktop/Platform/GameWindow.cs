@@ -1,0 +1,19 @@
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>Opens the window every mode uses, the game's and the bare floor's alike, so both carry the same flags.</summary>
+internal static class GameWindow
+{
+    public const string Title = "Buffet Brawl";
+
+    public static void Open(int width, int height, bool antiAliasing)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop.Rendering;
+
+/// <summary>The sphere a mesh lies in and whether a renderer of it can show in a view.</summary>
+internal static class MeshBounds
+{
+    /// <summary>Round the box of every vertex. A body's full belly stays inside: the capsule's poles lie farther out.</summary>
+    public static BoundingSphere Of(MeshData data)
+    {
+        if (data.VertexCount == 0) return default;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var at in data.Positions) (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+        var centre = (min + max) * 0.5f;
+        var radius = 0f;
+        foreach (var at in data.Positions) radius = MathF.Max(radius, Vector3.Distance(centre, at));
+        return new BoundingSphere(centre, radius);
+    }
+
+    /// <summary>Whether the mesh's sphere, placed by <paramref name="pose"/> and grown by its largest scale, reaches inside every plane.</summary>
+    public static bool InView(ReadOnlySpan<Plane> planes, BoundingSphere bounds, Matrix4x4 pose)
+    {
+        var scale = MathF.Sqrt(MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
+            MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(), new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared())));
+        return Frustum.Intersects(planes, Vector3.Transform(bounds.Position, pose), bounds.Radius * scale);
+    }
+}

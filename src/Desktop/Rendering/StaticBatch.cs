@@ -1,0 +1,83 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The still, plain-coloured, opaque renderers (tables, rims) merged in world space into as few meshes as
+/// the index size allows, each vertex with its colour, and drawn in a call per mesh. They are merged again
+/// only when one of them shows, hides, moves or changes colour: at a new level, not during play.
+/// </summary>
+internal sealed class StaticBatch : IDisposable
+{
+    private readonly List<Mesh> _meshes = [];
+    private int? _signature;
+
+    public static bool Takes(Renderer renderer) =>
+        renderer.IsStatic && renderer is MeshRenderer or ShapeGroupRenderer && renderer.OutlineColor is null
+        && renderer.Material is { MainTexture: null, IsTransparent: false } material && material.EmissionColor == Engine.Color.Black;
+
+    public void Update(IReadOnlyList<Renderer> renderers, MeshLibrary library)
+    {
+        var signature = Signature(renderers);
+        if (signature == _signature) return;
+        _signature = signature;
+        Unload();
+        var merged = new MeshData();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (!Takes(renderers[i]) || library.Of(renderers[i]) is not { } mesh) continue;
+            if (merged.VertexCount + mesh.Data.VertexCount > ushort.MaxValue) merged = Flush(merged);
+            Append(merged, mesh.Data, renderers[i].Transform.LocalToWorld, renderers[i].Material.Color);
+        }
+        Flush(merged);
+    }
+
+    public void Draw(Raylib_cs.Material material)
+    {
+        for (var i = 0; i < _meshes.Count; i++) Raylib.DrawMesh(_meshes[i], material, Matrix4x4.Identity);
+    }
+
+    public void Dispose() => Unload();
+
+    private static int Signature(IReadOnlyList<Renderer> renderers)
+    {
+        var hash = new HashCode();
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!Takes(renderer)) continue;
+            hash.Add(RuntimeHelpers.GetHashCode(renderer));
+            hash.Add(renderer.Transform.LocalToWorld);
+            hash.Add(renderer.Material.Color);
+        }
+        return hash.ToHashCode();
+    }
+
+    private static void Append(MeshData merged, MeshData part, Matrix4x4 pose, Engine.Color color)
+    {
+        Matrix4x4.Invert(pose, out var inverse);
+        var normalPose = Matrix4x4.Transpose(inverse);
+        var first = merged.VertexCount;
+        for (var i = 0; i < part.VertexCount; i++)
+        {
+            merged.AddVertex(Vector3.Transform(part.Positions[i], pose), Vector3.Normalize(Vector3.TransformNormal(part.Normals[i], normalPose)), part.Uvs[i]);
+            merged.Tints.Add((part.IsTinted ? part.Tints[i] : Engine.Color.White) * color);
+        }
+        foreach (var index in part.Indices) merged.Indices.Add((ushort)(first + index));
+    }
+
+    private MeshData Flush(MeshData merged)
+    {
+        if (merged.VertexCount > 0) _meshes.Add(MeshUpload.Upload(merged));
+        return new MeshData();
+    }
+
+    private void Unload()
+    {
+        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
+        _meshes.Clear();
+    }
+}

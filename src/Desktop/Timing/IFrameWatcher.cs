@@ -1,0 +1,13 @@
+using Engine;
+
+namespace Desktop.Timing;
+
+/// <summary>Looks at the window's frames for a timing mode.</summary>
+internal interface IFrameWatcher
+{
+    /// <summary>Frames are drawn as fast as the machine goes, one frame of play each, rather than paced at the frame rate.</summary>
+    bool Uncapped { get; }
+
+    /// <summary>After each frame shown, with the milliseconds it took; true ends the run.</summary>
+    bool AfterFrame(World world, double milliseconds);
+}

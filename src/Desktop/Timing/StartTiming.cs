@@ -1,0 +1,42 @@
+using System.Globalization;
+
+namespace Desktop.Timing;
+
+/// <summary>
+/// <c>--time-start</c>: launches the game several times, each time beside a launch of the bare floor window
+/// of the same size and flags, and prints per launch the seconds to the first frame whose Play button takes
+/// a click and to the floor's first frame, with their ratio; then the medians.
+/// </summary>
+internal static class StartTiming
+{
+    public const int Launches = 5;
+
+    public static int Run(Options options)
+    {
+        var window = WindowArguments(options);
+        var data = Directory.CreateTempSubdirectory("buffetbrawl-time-start-").FullName;
+        var (game, floor) = (new List<double>(), new List<double>());
+        try
+        {
+            for (var run = 1; run <= Launches; run++)
+            {
+                game.Add(Timings.LaunchUntil([.. window, "--exit-when-ready", "--data-dir", data], ReadyWatcher.ReadyLine).Seconds);
+                floor.Add(Timings.LaunchUntil([.. window, "--floor"], ReadyWatcher.ReadyLine).Seconds);
+                Console.WriteLine(Line($"run {run}", game[^1], floor[^1]));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+        Console.WriteLine(Line($"median of {Launches}", Timings.Median(game), Timings.Median(floor)));
+        return 0;
+    }
+
+    /// <summary>The options that shape the window, for a launched copy to open the same one.</summary>
+    public static string[] WindowArguments(Options options) =>
+        ["--size", $"{options.Width}x{options.Height}", "--aa", options.AntiAliasing ? "on" : "off", .. options.IsDevelopment ? new[] { "--dev" } : []];
+
+    private static string Line(string label, double game, double floor) => string.Create(CultureInfo.InvariantCulture,
+        $"{label}: clickable {game:F3} s, floor first frame {floor:F3} s, ratio {game / floor:F2}");
+}

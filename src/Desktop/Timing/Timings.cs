@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Desktop.Timing;
+
+/// <summary>What the timing modes share: the median, and launching this program again with other options.</summary>
+internal static class Timings
+{
+    public static double Median(IReadOnlyList<double> values)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.Order().ToArray();
+        var middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2;
+    }
+
+    public static string Figure(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Starts this program with <paramref name="arguments"/> and reads its output until a line starting with
+    /// <paramref name="prefix"/>; the seconds from the launch to that line, and the rest of the line.
+    /// </summary>
+    public static (double Seconds, string Said) LaunchUntil(IEnumerable<string> arguments, string prefix)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? throw new InvalidOperationException("cannot find this program to launch it again"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // Launched as an apphost or through the dotnet host, the program's own assembly comes first.
+        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(Timings).Assembly.Location);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
+        var launchedAt = Stopwatch.GetTimestamp();
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not launch the program again");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        string? found = null;
+        double seconds = double.NaN;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (found is not null || !line.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            found = line[prefix.Length..];
+        }
+        process.WaitForExit();
+        return found is null ? throw new InvalidOperationException($"the launched program never said \"{prefix}\"") : (seconds, found);
+    }
+}
