@@ -69,7 +69,7 @@ public sealed partial class CanvasManager : Component, IUpdate
     /// <summary>Whether a click on the middle of Play would reach it now: the start screen is up and nothing lies over the button.</summary>
     public bool TakesPlayClick()
     {
-        if (PlayButton is not { } play || !_game.UIManager.IsShowingStartScreen || !play.GameObject.ActiveInHierarchy) return false;
+        if (PlayButton is not { } play || _game is null || !_game.UIManager.IsShowingStartScreen || !play.GameObject.ActiveInHierarchy) return false;
         var rect = play.GetComponent<RectTransform>();
         var hit = rect is null ? null : World.Ui.HitTest(rect.ScreenRect.Center);
         return hit is not null && hit.Transform.IsChildOf(play.Transform) && play.IsInteractable;
