@@ -181,10 +181,7 @@ public class FoodSpawnerTests
     {
         const int tables = 12, draws = 20_000;
         var w = new FoodWorld(3, FoodWorld.SixColumns, ("carrot", 1f));
-        var content = ShippedLevels.Content;
-        var arenas = content.Arenas.Select(a => LevelBuilder.BuildLevel(a, content.Food, new Engine.GameObject("Arenas").Transform)).ToList();
-        var generator = new ProceduralLevelGenerator(arenas, content.Food.Foods, content.Scene.NegativeFoodProbaRange);
-        generator.Init(new TestLevelHub(seed: 5));
+        var generator = ShippedLevels.Generator(seed: 5);
         for (var t = 0; t < tables; t++)
         {
             var table = generator.GenerateLevel();

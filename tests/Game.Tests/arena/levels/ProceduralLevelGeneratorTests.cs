@@ -49,10 +49,7 @@ public class ProceduralLevelGeneratorTests
 
     private static IEnumerable<(LevelData Level, int Nb)> Generate()
     {
-        var content = ShippedLevels.Content;
-        var arenas = content.Arenas.Select(a => LevelBuilder.BuildLevel(a, content.Food, new Engine.GameObject("Arenas").Transform)).ToList();
-        var generator = new ProceduralLevelGenerator(arenas, content.Food.Foods, content.Scene.NegativeFoodProbaRange);
-        generator.Init(new TestLevelHub(seed: 3));
+        var generator = ShippedLevels.Generator(seed: 3);
         for (var i = 0; i < Generations; i++)
         {
             var level = generator.GenerateLevel();

@@ -15,4 +15,13 @@ internal static class ShippedLevels
         manager.Init(hub);
         return (manager, root, hub);
     }
+
+    /// <summary>A generator of levels past the hand-made ones over the shipped arenas and food, drawing from <paramref name="seed"/>.</summary>
+    public static ProceduralLevelGenerator Generator(int seed)
+    {
+        var arenas = Content.Arenas.Select(a => LevelBuilder.BuildLevel(a, Content.Food, new GameObject("Arenas").Transform)).ToList();
+        var generator = new ProceduralLevelGenerator(arenas, Content.Food.Foods, Content.Scene.NegativeFoodProbaRange);
+        generator.Init(new TestLevelHub(seed));
+        return generator;
+    }
 }
