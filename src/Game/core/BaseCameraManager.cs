@@ -6,7 +6,8 @@ namespace Core;
 
 /// <summary>
 /// Base of a game's camera: knows its camera, measures how much of the world it shows and plays the shakes
-/// the effects ask for. A shake only writes <see cref="_offsetShake"/>; the game's camera adds it.
+/// the effects ask for. A shake only writes <see cref="_offsetShake"/>; the game's camera adds it. One timed
+/// shake runs at a time, a stronger one replacing it; the progressive shake adds its own part on top.
 /// </summary>
 public class BaseCameraManager : Component
 {
@@ -21,6 +22,9 @@ public class BaseCameraManager : Component
     protected Vector3 _camVelocity;
     protected Vector3 _offsetShake;
     private ShakeSettings? _currentShakeSettings;
+    private Routine? _shake;
+    private bool _isTimedShaking, _isProgressiveShaking;
+    private Vector2 _timedOffset, _progressiveOffset;
     private ShakeSettingsProgressive? _currentProgShakeSettings;
     private float _progressiveShakeTime;
     private int _oscillateDirection = 1;
@@ -35,9 +39,12 @@ public class BaseCameraManager : Component
 
     public virtual void Reset()
     {
+        StopAllRoutines();
+        _shake = null;
+        (_isTimedShaking, _isProgressiveShaking) = (false, false);
+        (_timedOffset, _progressiveOffset) = (Vector2.Zero, Vector2.Zero);
         IsShaking = false;
         ResetMomemtum();
-        StopAllRoutines();
         HeightVisibility = GetHeightVisibility();
         WidthVisibility = HeightVisibility * World.Screen.Width / World.Screen.Height;
     }
@@ -53,21 +60,22 @@ public class BaseCameraManager : Component
 
     public virtual void DoFixedUpdate() { }
 
-    /// <summary>Starts the shake unless a shake at least as strong is under way; a running shake goes on either way.</summary>
     /// <summary>Shakes are on for this camera and the player has not asked for reduced motion.</summary>
     private bool CanShake => IsUsingShake && !World.Screen.ReducedMotion;
 
+    /// <summary>Starts the shake unless a shake at least as strong is under way, which it otherwise replaces.</summary>
     public void StartShake(ShakeSettings shakeSettings)
     {
         if (!CanShake || !shakeSettings.IsInGame) return;
-        if (IsShaking && _currentShakeSettings is { } current && current.IsBiggerThan(shakeSettings)) return;
-        StartRoutine(crtn_Shake(shakeSettings));
+        if (_isTimedShaking && _currentShakeSettings is { } current && current.IsBiggerThan(shakeSettings)) return;
+        if (_shake is { } running) StopRoutine(running);
+        _shake = StartRoutine(crtn_Shake(shakeSettings));
     }
 
     public void SetupProgressiveShake(ShakeSettingsProgressive prgShakeSettings)
     {
         if (!CanShake || !prgShakeSettings.IsInGame) return;
-        if (IsShaking && _currentProgShakeSettings is { } current && current.IsBiggerThan(prgShakeSettings)) return;
+        if (_isProgressiveShaking && _currentProgShakeSettings is { } current && current.IsBiggerThan(prgShakeSettings)) return;
         _progressiveShakeTime = Curves.progressiveShakeCam.LastKeyTime;
         _oscillateDirection = World.CosmeticRandom.Value > 0.5f ? -1 : 1;
         _oscillationTime = 0f;
@@ -79,13 +87,13 @@ public class BaseCameraManager : Component
     {
         if (!CanShake || _currentProgShakeSettings is not { } settings) return;
         var t = Math.Clamp(timeCurve, 0f, _progressiveShakeTime);
-        IsShaking = t > 0f;
+        _isProgressiveShaking = t > 0f;
         var a = Curves.progressiveShakeCam.Evaluate(t);
         if (_oscillationTime < -1f) (_oscillationTime, _oscillateDirection) = (-1f, -_oscillateDirection);
         else if (_oscillationTime > 1f) (_oscillationTime, _oscillateDirection) = (1f, -_oscillateDirection);
         _oscillationTime += settings.Frequency * 2f * World.Time.DeltaTime * _oscillateDirection;
-        _offsetShake.X = _oscillationTime * a * settings.Factor.X * 0.01f;
-        _offsetShake.Y = _oscillationTime * a * settings.Factor.Y * 0.01f;
+        _progressiveOffset = _oscillationTime * a * settings.Factor * 0.01f;
+        ApplyShakes();
     }
 
     /// <summary>World height the camera shows: across an orthographic view, or at <see cref="distPersp"/> in front of a perspective one.</summary>
@@ -102,20 +110,30 @@ public class BaseCameraManager : Component
 
     private IEnumerator crtn_Shake(ShakeSettings settings)
     {
-        IsShaking = true;
+        _isTimedShaking = true;
         _currentShakeSettings = settings;
+        _timedOffset = Vector2.Zero;
+        ApplyShakes();
         if (settings.delaySecs > 0f) yield return new WaitForSeconds(settings.delaySecs);
         var clock = World.Time;
         var t0 = clock.RealtimeSinceStartup;
         while (clock.RealtimeSinceStartup < t0 + settings.durationSecs)
         {
             var amount = Curves.curveShakeCam.Evaluate((clock.RealtimeSinceStartup - t0) / settings.durationSecs);
-            _offsetShake.X = settings.Factor.X * 0.01f * amount;
-            _offsetShake.Y = settings.Factor.Y * 0.01f * amount;
+            _timedOffset = settings.Factor * 0.01f * amount;
+            ApplyShakes();
             yield return null;
         }
-        _offsetShake.X = 0f;
-        _offsetShake.Y = 0f;
-        IsShaking = false;
+        _isTimedShaking = false;
+        _timedOffset = Vector2.Zero;
+        _shake = null;
+        ApplyShakes();
+    }
+
+    private void ApplyShakes()
+    {
+        IsShaking = _isTimedShaking || _isProgressiveShaking;
+        _offsetShake.X = _timedOffset.X + _progressiveOffset.X;
+        _offsetShake.Y = _timedOffset.Y + _progressiveOffset.Y;
     }
 }

@@ -74,15 +74,18 @@ public sealed partial class CoreGameManager
     {
         World.Log.Info("Pause to :" + (isPaused_ ? "True" : "False"));
         var time = World.Time;
-        if (isChangeTimeScale && isPaused_)
+        // A second freezing pause keeps the time scale saved by the first, or the game would stay frozen.
+        if (isChangeTimeScale && isPaused_ && !_isTimeFrozen)
         {
+            _isTimeFrozen = true;
             _timeScaleBeforePause = time.TimeScale;
             _timeScaleFixedBeforePause = time.FixedDeltaTime;
             time.TimeScale = 0f;
             time.FixedDeltaTime = 0f;
         }
-        else if (isChangeTimeScale)
+        else if (isChangeTimeScale && !isPaused_)
         {
+            _isTimeFrozen = false;
             if (_timeScaleBeforePause >= 0f) time.TimeScale = _timeScaleBeforePause;
             if (_timeScaleFixedBeforePause >= 0f) time.FixedDeltaTime = _timeScaleFixedBeforePause;
         }

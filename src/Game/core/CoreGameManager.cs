@@ -46,6 +46,7 @@ public sealed partial class CoreGameManager : Component, IUpdate, IFixedUpdate, 
     private bool _hasLevelEnded;
     private float _timeScaleBeforePause = -1f;
     private float _timeScaleFixedBeforePause = -1f;
+    private bool _isTimeFrozen;
 
     /// <summary>Where the session pinger reports and under which application key; read from content with the scene.</summary>
     public SessionServiceSettings SessionService = new();

@@ -80,6 +80,8 @@ public sealed partial class InputManager : Component
         IsHeldOneButton = IsHeld && (!IsTouchDriven || Input.TouchCount == 1);
         if (!WasClickReleasedAfterStart && IsReleasedThisFrame) WasClickReleasedAfterStart = true;
         var dt = World.Time.DeltaTime;
+        // A quick click is quick for the player's finger, so a slowed or frozen game does not stretch it.
+        var realDt = World.Time.UnscaledDeltaTime;
         if (!IsDragging)
         {
             if ((!IsTouchDriven || Input.TouchCount == 1) && IsClick && IsInPlayableArea)
@@ -87,14 +89,14 @@ public sealed partial class InputManager : Component
                 _posPreviousClick = _posStartDrag = PosClick;
                 IsDragging = true;
             }
-            _timeSinceLastClickDown += dt;
+            _timeSinceLastClickDown += realDt;
             return;
         }
         var p = PosClick;
         DragOffsetLastFrame = new Vector3(_posPreviousClick.X - p.X, 0f, _posPreviousClick.Y - p.Y) * dt;
         DragOffsetTotal = p - _posStartDrag;
         _posPreviousClick = p;
-        _timeSinceLastClickDown += dt;
+        _timeSinceLastClickDown += realDt;
     }
 
     public void DoUpdateAfterAll()

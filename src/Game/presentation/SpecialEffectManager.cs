@@ -28,6 +28,12 @@ public sealed class SpecialEffectManager : Component
         Instance = this;
     }
 
+    /// <summary>A reload throws this scene away; its successor is then the one instance, not a second.</summary>
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     public SpecialEffect? MakeNewEffect(EffectType typeEffect, Vector3 pos, Quaternion rot, bool isPlaySound = true, float timeToStop = -1f, float timeToDestroy = -1f) =>
         MakeNewEffect(Catalogue.GetSFXInfos(typeEffect), pos, rot, isPlaySound, timeToStop, timeToDestroy);
 

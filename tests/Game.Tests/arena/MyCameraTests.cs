@@ -51,4 +51,21 @@ public class MyCameraTests
         w.Manager.Reset();
         Assert.True(Vector3.Distance(wanted, w.Camera.Position) < 1e-4f);
     }
+
+    [Fact]
+    public void A_shake_moves_the_camera_by_its_offset_turned_like_the_camera()
+    {
+        var (w, _) = Following();
+        w.Manager.Reset();
+        var rest = w.Camera.Position;
+        w.Manager.StartShake(new Core.ShakeSettings { Factor = new Vector2(100f, 50f), durationSecs = 1f, IsInGame = true });
+        w.Host.RunFrames(10);
+
+        w.Manager.DoUpdate();
+
+        var offset = w.Manager.OffsetShake;
+        Assert.True(offset.Length() > 0.05f, $"offset {offset}");
+        var expected = rest + Vector3.Transform(offset, w.Camera.Rotation);
+        Assert.True(Vector3.Distance(expected, w.Camera.Position) < 1e-3f, $"camera at {w.Camera.Position}, expected {expected}");
+    }
 }

@@ -58,12 +58,15 @@ public class InputManagerTests
     }
 
     [Theory]
-    [InlineData(10, true)] // a sixth of a second
-    [InlineData(58, true)] // just under the limit of 1 s, counted from the press to the release
-    [InlineData(61, false)]
-    public void Only_a_release_within_the_quick_click_time_is_a_quick_click(int framesHeld, bool quick)
+    [InlineData(10, 1f, true)] // a sixth of a second
+    [InlineData(58, 1f, true)] // just under the limit of 1 s, counted from the press to the release
+    [InlineData(61, 1f, false)]
+    [InlineData(61, 0.5f, false)] // the limit is a second of the player's time, whatever the game's speed
+    [InlineData(40, 2f, true)]
+    public void Only_a_release_within_the_quick_click_time_is_a_quick_click(int framesHeld, float timeScale, bool quick)
     {
         var (game, input) = Playing();
+        game.World.Time.TimeScale = timeScale;
         game.Host.Press(Playable.X, Playable.Y);
         game.Host.RunFrames(framesHeld);
         game.Host.Release();

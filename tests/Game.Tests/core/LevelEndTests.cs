@@ -46,20 +46,23 @@ public class LevelEndTests
         Assert.Equal("FailedLevel", game.Manager.Calls[^1]);
     }
 
-    [Fact]
-    public void A_freezing_pause_is_undone_exactly_and_tells_the_manager_first()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)] // a second freezing pause must not save the frozen scale over the first one's
+    public void A_freezing_pause_is_undone_exactly_and_tells_the_manager_first(int freezes)
     {
         var game = new HubWorld().Playing();
         var time = game.World.Time;
         (time.TimeScale, time.FixedDeltaTime) = (0.5f, 0.01f);
 
-        game.Hub.TogglePause(true, true);
+        for (var i = 0; i < freezes; i++) game.Hub.TogglePause(true, true);
         Assert.Equal((0f, Clock.MinimumFixedDeltaTime), (time.TimeScale, time.FixedDeltaTime)); // the engine floors the step
         game.Host.RunFrames(3);
         game.Hub.TogglePause(false, true);
 
         Assert.Equal((0.5f, 0.01f), (time.TimeScale, time.FixedDeltaTime));
-        Assert.Equal(["TogglePause(True) while hub paused False", "TogglePause(False) while hub paused True"], game.Manager.Calls.Where(c => c.StartsWith("TogglePause(", StringComparison.Ordinal)).TakeLast(2));
+        string[] toggles = ["TogglePause(True) while hub paused False", .. Enumerable.Repeat("TogglePause(True) while hub paused True", freezes - 1), "TogglePause(False) while hub paused True"];
+        Assert.Equal(toggles, game.Manager.Calls.Where(c => c.StartsWith("TogglePause(", StringComparison.Ordinal)).TakeLast(freezes + 1));
     }
 
     [Fact]
@@ -101,6 +104,20 @@ public class LevelEndTests
 
         Assert.False(game.Hub.IsPaused);
         Assert.True(game.Hub.IsGameRunning);
+    }
+
+    // The effect service of the unloaded scene still answered as the one instance, and the new one logged an error.
+    [Fact]
+    public void Reloading_everything_starts_again_without_logging_an_error()
+    {
+        var game = new HubWorld().Playing();
+        var hub = game.Hub;
+        game.World.Log.Clear();
+
+        hub.ReloadEverything();
+
+        Assert.True(game.Host.RunUntil(() => game.IsHubLoaded && game.Hub != hub, 600));
+        Assert.Empty(game.World.Log.Snapshot().Where(line => line.Level == Engine.LogLevel.Error).Select(line => line.Text));
     }
 
     [Fact]

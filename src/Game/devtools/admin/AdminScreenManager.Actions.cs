@@ -34,10 +34,10 @@ public sealed partial class AdminScreenManager
         if (enumStat == EnumGamestatTypeStd.Level) Game.OnNewGame();
     }
 
-    /// <summary>A time scale below zero would run the game backwards: it stops at 0.</summary>
+    /// <summary>A time scale below zero would run the game backwards and an infinite one make every step endless: both stop at 0.</summary>
     public void SetTimeScale(TextInput valueField)
     {
-        var scale = float.TryParse(valueField.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f ? v : 0f;
+        var scale = float.TryParse(valueField.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f && float.IsFinite(v) ? v : 0f;
         Game.TimeManager.ChangeTimeScaleTo(scale);
     }
 

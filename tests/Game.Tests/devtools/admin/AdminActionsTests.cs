@@ -74,6 +74,8 @@ public class AdminActionsTests
     [InlineData("0.25", 0.25f)]
     [InlineData("slow", 0f)]
     [InlineData("-2", 0f)]
+    [InlineData("Infinity", 0f)] // an endless scale would make every frame's step endless
+    [InlineData("1e39", 0f)]     // too big for a float: read as infinity
     public void Set_time_scale_reads_a_float_and_anything_else_stops_time(string text, float scale)
     {
         Admin.ShowAdminWindow();
