@@ -81,6 +81,7 @@ public sealed partial class CharacterBehavior
         _canMove = true;
         _controller.CanControl = true;
         _stunnedParticles.Stop(clear: true);
+        ShowStunStars(false);
     }
 
     /// <summary>A food's stun freezes the body without starting the grab immunity; a fever goes on.</summary>

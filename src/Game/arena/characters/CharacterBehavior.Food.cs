@@ -35,6 +35,7 @@ public sealed partial class CharacterBehavior
         if (data.IsNegative) PlaySound(Core.SoundRef.Arena_SourNote);
         WeightValue = weight;
         GameManager.Instance!.RankingManager.RecomputeRanking();
+        ShowMeal();
         HandleFoodEffect(data);
         GameManager.Instance.FoodSpawner.OnFoodEaten();
     }

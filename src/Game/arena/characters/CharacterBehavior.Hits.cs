@@ -125,6 +125,7 @@ public sealed partial class CharacterBehavior
         var caught = _caught!;
         if (_isPlayer) World.Haptics.Play(HapticPulse.HeavyImpact);
         PlaySound(Core.SoundRef.Arena_Thud);
+        caught.ShowImpact(this);
         caught.GetStunned();
         caught._controller.Bump(_controller);
         _controller.StunnedPlayer();
@@ -136,6 +137,7 @@ public sealed partial class CharacterBehavior
         var caught = _caught!;
         _isEatingCaught = false;
         PlaySound(Core.SoundRef.Arena_FeverGulp, SwallowPitch);
+        caught.ShowImpact(this);
         caught.GetEaten();
         if (_isPlayer)
         {

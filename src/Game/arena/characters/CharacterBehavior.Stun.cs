@@ -26,6 +26,7 @@ public sealed partial class CharacterBehavior
         _animator.SetBool(IsMovingParameter, false);
         ChangeFaceState(FaceState.Hurt);
         _stunnedParticles.Play();
+        ShowStunStars(true);
         StartBirdies();
         _stunTimeLeft = _stunnedTime;
         if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(true, this);
@@ -58,6 +59,7 @@ public sealed partial class CharacterBehavior
         {
             _stunTimeLeft -= World.Time.DeltaTime;
             KeepBirdies();
+            TurnStunStars();
             yield return null;
         }
         _stunRoutine = null;

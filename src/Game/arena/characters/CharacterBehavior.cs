@@ -130,6 +130,7 @@ public sealed partial class CharacterBehavior : Component
         _animator.ResetToDefaults();
         _collider.Enabled = true;
         _stunnedParticles.Stop(clear: true);
+        ShowStunStars(false);
         CancelStunCountdown();
         _skinnedMesh?.SetBlendShapeWeight(SkinnedMeshRenderer.BellyBlendShape, 0f);
         _armSequence.Kill();

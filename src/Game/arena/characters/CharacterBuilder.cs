@@ -84,6 +84,8 @@ public static class CharacterBuilder
         body._slowParticles = Particles(root.Transform, "SlowParticles", "#8fd3ff", new Vector3(0f, -0.8f, 0f), rising: false);
         body._onFireParticles = Particles(root.Transform, "OnFireParticles", "#ff7a2f", new Vector3(0f, 0.6f, 0f), rising: true);
         body._feverParticles = Particles(root.Transform, "FeverParticles", "#ffd23f", new Vector3(0f, 0f, 0f), rising: true);
+        body._impactParticles = Impact(root.Transform);
+        body._stunStars = StunStars(root.Transform);
         Shadow(root.Transform);
         return root;
     }
@@ -135,6 +137,39 @@ public static class CharacterBuilder
         particles.ColorOverLife = (Color.White, Color.White with { A = 0f });
         particles.SizeAtDeath = 0.3f;
         return particles;
+    }
+
+    /// <summary>A burst of stars flying out of a caught body, made on demand.</summary>
+    private static ParticleSystem Impact(Transform root)
+    {
+        var particles = Particles(root, "ImpactParticles", "#fff27a", new Vector3(0f, 0.8f, 0f), rising: true);
+        particles.RateOverTime = 0f;
+        particles.Loop = false;
+        particles.StartSpeed = (4f, 7f);
+        particles.SpreadAngle = 85f;
+        particles.StartLifetime = (0.3f, 0.5f);
+        particles.StartSize = (0.25f, 0.45f);
+        return particles;
+    }
+
+    /// <summary>Three stars in a ring over the head, turned while a stun lasts.</summary>
+    private static Transform StunStars(Transform root)
+    {
+        var ring = new GameObject("StunStars", root);
+        ring.Transform.LocalPosition = new Vector3(0f, 1.55f, 0f);
+        for (var i = 0; i < 3; i++)
+        {
+            var angle = i * MathF.Tau / 3f;
+            var star = new GameObject($"Star {i}", ring.Transform);
+            star.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.6f, 0f, MathF.Sin(angle) * 0.6f);
+            star.Transform.LocalScale = new Vector3(0.26f);
+            var renderer = star.AddComponent<MeshRenderer>();
+            renderer.Mesh = PrimitiveMesh.Sphere;
+            renderer.Material.Color = Color.FromHex("#ffe14d");
+            renderer.Material.EmissionColor = Color.FromHex("#806a00");
+        }
+        ring.SetActive(false);
+        return ring.Transform;
     }
 
     private static void Shadow(Transform root)

@@ -38,6 +38,27 @@ public class CatchTests
         Assert.True(Body.CanMove);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // reduced motion: the same catch, with a still camera
+    public void A_landed_catch_bursts_with_stars_shakes_the_camera_and_turns_stars_over_the_stunned_head(bool reducedMotion, bool shakes)
+    {
+        _c.Arena.World.Screen.ReducedMotion = reducedMotion;
+        var target = _c.BotAhead(1, 2.5f).CharacterBehavior;
+        CatchArena.Throw(Player);
+        Assert.True(_c.Host.RunUntil(() => target.StunTimeLeft > 0f, 60), "the bot was never stunned");
+        Assert.True(target._impactParticles.ParticleCount > 0, "no stars burst from the caught bot");
+        Assert.Equal(shakes, _c.Arena.Game.cam.IsShaking);
+        Assert.True(target._stunStars.GameObject.ActiveSelf);
+        var turned = target._stunStars.LocalRotation;
+        _c.Host.RunFrames(3);
+        Assert.NotEqual(turned, target._stunStars.LocalRotation);
+
+        _c.Host.RunSeconds(target._stunnedTime);
+        Assert.False(target.IsStunned);
+        Assert.False(target._stunStars.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_throw_that_catches_nothing_fails_and_never_takes_its_own_body()
     {

@@ -41,6 +41,10 @@ public class FoodCatchTests
 
         Assert.True(_c.Host.RunUntil(() => !food.GameObject.ActiveSelf, 60), "the food never arrived");
         Assert.Equal(7, Body.WeightValue);
+        _c.Host.RunFrames(3);
+        Assert.NotEqual(Vector3.One, Body._rend.Transform.LocalScale); // the meal squashes the body
+        _c.Host.RunSeconds(0.4f);
+        Assert.Equal(Vector3.One, Body._rend.Transform.LocalScale); // and it bounces back
         Assert.Equal(score + 4, InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score));
         Assert.True(Body.IsSpeedAffected);
         Assert.Equal([HapticPulse.SoftImpact, HapticPulse.LightImpact], _c.LatestPulses(_c.Haptics.Count));
