@@ -55,9 +55,22 @@ public sealed class HttpService
         }
     }
 
+    /// <summary>Requests whose outcome is not posted yet; the ended ones leave as new ones start, so the list stays as long as the traffic at once.</summary>
+    internal int InFlightCount
+    {
+        get
+        {
+            lock (_inFlight) return _inFlight.Count;
+        }
+    }
+
     internal void Started(HttpRequest request)
     {
-        lock (_inFlight) _inFlight.Add(request.Settled);
+        lock (_inFlight)
+        {
+            _inFlight.RemoveAll(static t => t.IsCompleted);
+            _inFlight.Add(request.Settled);
+        }
     }
 
     private HttpRequest Create(string method, string url, byte[]? body) =>

@@ -147,4 +147,19 @@ public sealed class HttpRequestTests : IDisposable
             yield return request.Send();
         }
     }
+
+    // Every request's task stayed listed for the whole run: the heap grew with every level played.
+    [Fact]
+    public async Task Ended_requests_leave_the_in_flight_list_as_new_ones_start()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            var request = _world.Http.Get(_server.Url(i % 2 == 0 ? "/echo" : "/fail"));
+            request.Start();
+            await request.Settled.WaitAsync(Patience);
+            _host.RunFrame();
+        }
+
+        Assert.Equal(1, _world.Http.InFlightCount);
+    }
 }
