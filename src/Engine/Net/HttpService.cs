@@ -55,7 +55,7 @@ public sealed class HttpService
         }
     }
 
-    /// <summary>Requests whose outcome is not posted yet; the ended ones leave as new ones start, so the list stays as long as the traffic at once.</summary>
+    /// <summary>Requests listed as under way: ended ones leave when the next one starts, so the list is as long as the traffic at one time.</summary>
     internal int InFlightCount
     {
         get
