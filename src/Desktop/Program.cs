@@ -62,7 +62,6 @@ public static class Program
                 Console.Error.WriteLine($"{AppName}: {wrongTier}");
                 return 2;
             }
-            StartScenes.Load(world, options);
         }
         catch (ContentException e)
         {
@@ -70,11 +69,21 @@ public static class Program
             return 3;
         }
 
+        // The designer files are read while the window opens; nothing else touches the world until the window waits for them.
+        var loading = Task.Run(() => StartScenes.Load(world, options));
         var run = new RunControl(options, world);
         var exitCode = 0;
-        if (options.Headless) RunHeadless(world, options, run);
-        else if (options.TimeFrames is not null) exitCode = FrameTiming.Run(world, options, run, startedAt);
-        else exitCode = new WindowHost(options, startedAt, options.ExitWhenReady ? new ReadyWatcher() : null).Run(world, run);
+        try
+        {
+            if (options.Headless) RunHeadless(world, options, run, loading);
+            else if (options.TimeFrames is not null) exitCode = FrameTiming.Run(world, options, run, startedAt, loading);
+            else exitCode = new WindowHost(options, startedAt, options.ExitWhenReady ? new ReadyWatcher() : null).Run(world, run, loading);
+        }
+        catch (ContentException e)
+        {
+            Console.Error.WriteLine($"{AppName}: {e.Message}");
+            return 3;
+        }
         // Quitting destroys the scenes, so events still queued reach their store; settings changed since
         // the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
         world.Scenes.UnloadAll();
@@ -83,8 +92,9 @@ public static class Program
     }
 
     /// <summary>As fast as the machine goes, until the frames or the levels asked for have run.</summary>
-    private static void RunHeadless(World world, Options options, RunControl run)
+    private static void RunHeadless(World world, Options options, RunControl run, Task loading)
     {
+        loading.GetAwaiter().GetResult();
         var host = new HeadlessHost(world);
         host.Loop.Hooks.AddRange(run.Hooks);
         for (var frame = 0; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();

@@ -27,11 +27,21 @@ internal sealed class WindowHost
         _watcher = watcher;
     }
 
-    public int Run(World world, RunControl run)
+    /// <param name="loading">Builds the first scene while the window opens; its failure (a bad designer file) closes the window and is thrown.</param>
+    public int Run(World world, RunControl run, Task loading)
     {
         var placement = new WindowPlacement(world.Prefs, _options);
         GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing);
         placement.Restore();
+        try
+        {
+            loading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
         var uncapped = _watcher?.Uncapped ?? false;
         Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
         world.Time.TargetFrameRate = FramesPerSecond;
@@ -47,13 +57,16 @@ internal sealed class WindowHost
             var input = new InputCapture();
             var pacer = new FramePacer(FrameSeconds);
             var frames = 0;
+            var building = false;
             while (!Raylib.WindowShouldClose() && !run.IsDone)
             {
                 var shownFrom = Stopwatch.GetTimestamp();
+                // While the game is being built each step of it waits a frame: those frames do not wait for the display.
+                if (building != (building = Core.SceneLoader.Instance is { IsBuildingGame: true })) Raylib.SetTargetFPS(building || uncapped ? 0 : FramesPerSecond);
                 placement.Follow(world.Screen);
                 input.Capture(world, hands: !run.PlaysItself);
-                // The first frame runs at once, and an uncapped run plays one frame per frame shown; a run of a set length runs exactly that many.
-                var due = frames == 0 || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
+                // The first frame runs at once, building and uncapped runs play one frame per frame shown; a run of a set length runs exactly that many.
+                var due = frames == 0 || building || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
                 if (_options.Frames is { } total) due = Math.Min(due, total - frames);
                 if (due == 0) drawer.Draw(world);
                 for (var i = 1; i <= due; i++)

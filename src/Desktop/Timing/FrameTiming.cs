@@ -18,11 +18,11 @@ internal static class FrameTiming
         DataDirectory = options.DataDirectory ?? Directory.CreateTempSubdirectory("buffetbrawl-time-frames-").FullName,
     };
 
-    public static int Run(World world, Options options, RunControl run, long startedAt)
+    public static int Run(World world, Options options, RunControl run, long startedAt, Task loading)
     {
         var frames = options.TimeFrames ?? throw new InvalidOperationException("no frame count to time");
         var watcher = new FrameWatcher(frames);
-        new WindowHost(options, startedAt, watcher).Run(world, run);
+        new WindowHost(options, startedAt, watcher).Run(world, run, loading);
         var (game, fastest) = (Timings.Median(watcher.Times), watcher.Times.DefaultIfEmpty(double.NaN).Min());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"game: median {game:F3} ms a frame (fastest {fastest:F3}) over {watcher.Times.Count} frames of level {options.Level}, {watcher.Characters} characters"));

@@ -32,6 +32,9 @@ public sealed class SceneLoader : Component
 
     public CoreGameManager? Game { get; set; }
 
+    /// <summary>The game is still being built: from the start of the load until the hub's start-up has ended (the fade comes after).</summary>
+    public bool IsBuildingGame => IsLoadingScene && Game is not { Loader.IsLoading: false };
+
     protected override void Start()
     {
         _instance = this;

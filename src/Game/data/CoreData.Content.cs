@@ -14,6 +14,13 @@ public sealed partial class CoreData
     public const string AnimationsFile = "data/animations.json";
     public const string OptionsFile = "data/options.json";
 
+    /// <summary>Takes the records another catalogue has read, so a file checked at start-up is not read again for the first scene.</summary>
+    public void TakeContent(CoreData read)
+    {
+        (allInfosText, allInfosGamestat, allSoundInfos, soundMix) = (read.allInfosText, read.allInfosGamestat, read.allSoundInfos, read.soundMix);
+        (music, allSFXInfos, allAnimationHumanInfos, optionsTemplate) = (read.music, read.allSFXInfos, read.allAnimationHumanInfos, read.optionsTemplate);
+    }
+
     /// <summary>Reads every catalogue file; a file that cannot be read throws one <see cref="ContentException"/> naming file, line and field.</summary>
     public void LoadContent(ContentLibrary content)
     {

@@ -10,11 +10,37 @@ namespace Core;
 /// </summary>
 public static class RenderedSounds
 {
-    private static readonly ConcurrentDictionary<string, AudioClip> Clips = new();
-    private static readonly ConcurrentDictionary<string, MusicTune> Tunes = new();
+    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new();
+    private static readonly ConcurrentDictionary<string, Lazy<MusicTune>> Tunes = new();
 
-    public static AudioClip Effect(string name, SynthVoice[] voices, float loudnessDb) =>
-        Clips.GetOrAdd(name + "|" + loudnessDb + "|" + JsonSerializer.Serialize(voices), _ => SoundSynth.RenderNormalised(name, voices, loudnessDb));
+    public static AudioClip Effect(string name, SynthVoice[] voices, float loudnessDb) => EffectRender(name, voices, loudnessDb).Value;
 
-    public static MusicTune Tune(MusicPattern pattern) => Tunes.GetOrAdd(JsonSerializer.Serialize(pattern), _ => MusicSynth.Render(pattern));
+    public static MusicTune Tune(MusicPattern pattern) => TuneRender(pattern).Value;
+
+    /// <summary>
+    /// Starts making every sound and tune of the catalogue on worker threads as soon as it is read, so that the
+    /// scene's build, a few frames later, finds them made, or waits only for what is left, instead of making them all in one frame.
+    /// </summary>
+    public static void RenderAhead(CoreData catalogue)
+    {
+        var renders = new List<Action>();
+        foreach (var sound in catalogue.allSoundInfos)
+            for (var i = 0; i < sound.variants.Length; i++)
+            {
+                var clip = EffectRender(sound.VariantName(i), sound.variants[i].voices, catalogue.soundMix.EffectsLoudnessDb);
+                renders.Add(() => _ = clip.Value);
+            }
+        foreach (var pattern in catalogue.music.Tunes)
+        {
+            var tune = TuneRender(pattern);
+            renders.Add(() => _ = tune.Value);
+        }
+        _ = Task.Run(() => Parallel.ForEach(renders, render => render()));
+    }
+
+    private static Lazy<AudioClip> EffectRender(string name, SynthVoice[] voices, float loudnessDb) =>
+        Clips.GetOrAdd(name + "|" + loudnessDb + "|" + JsonSerializer.Serialize(voices), _ => new Lazy<AudioClip>(() => SoundSynth.RenderNormalised(name, voices, loudnessDb)));
+
+    private static Lazy<MusicTune> TuneRender(MusicPattern pattern) =>
+        Tunes.GetOrAdd(JsonSerializer.Serialize(pattern), _ => new Lazy<MusicTune>(() => MusicSynth.Render(pattern)));
 }

@@ -59,7 +59,7 @@ public sealed class SoundInfos
         allAudio = new AudioSource[variants.Length];
         for (var i = 0; i < variants.Length; i++)
         {
-            var name = TypeSound.valStandard + "_" + i;
+            var name = VariantName(i);
             var player = new GameObject(name, parent).AddComponent<AudioSource>();
             player.Clip = RenderedSounds.Effect(name, variants[i].voices, loudnessDb);
             player.Volume = variants[i].volume;
@@ -70,6 +70,9 @@ public sealed class SoundInfos
         VoicePriorities = new float[voices];
         for (var i = 0; i < voices; i++) Voices[i] = new GameObject(TypeSound.valStandard + "_voice" + i, parent).AddComponent<AudioSource>();
     }
+
+    /// <summary>The name of variant <paramref name="index"/>'s player and clip.</summary>
+    public string VariantName(int index) => TypeSound.valStandard + "_" + index;
 
     /// <summary>The variant to play next: uniform among several, the only one otherwise.</summary>
     public void SetupRandomIndex()

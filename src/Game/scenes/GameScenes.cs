@@ -43,16 +43,25 @@ public static class GameScenes
         look.CheckAgainst(characters);
         var hud = ArenaHudContent.Load(world.Content);
         var rewards = world.Content.Load<LevelRewards>(LevelRewards.File);
-        // Read once here so that a bad catalogue file stops start-up too; each build of the scene reads its own.
+        // Read here so that a bad catalogue file stops start-up too; the first build of the scene takes these
+        // records, a rebuild (reload everything) reads fresh ones, as the records carry the gamestats' values.
         var catalogue = new CoreData();
         catalogue.LoadContent(world.Content);
+        RenderedSounds.RenderAhead(catalogue);
+        CoreData? unused = catalogue;
+        CoreData? FirstCatalogue()
+        {
+            var read = unused;
+            unused = null;
+            return read;
+        }
         var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
         var publishing = world.Content.Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
             BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards)));
+                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards)), FirstCatalogue);
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
         });
     }
@@ -84,13 +93,14 @@ public static class GameScenes
 
     private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, TarnPublishingConfig publishing,
         AdminContent adminContent,
-        ScreensContent screens, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager)
+        ScreensContent screens, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager, Func<CoreData?> firstCatalogue)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
 
         var coreData = Service<CoreData>("CoreData");
-        coreData.LoadContent(scene.World.Content);
+        if (firstCatalogue() is { } read) coreData.TakeContent(read);
+        else coreData.LoadContent(scene.World.Content);
         if (isDevelopment) coreData.optionsTemplate!.isRelease = false;
         EffectBuilder.Build(coreData, effects, root.Transform);
         var curves = Service<CurveManager>("CurveManager");
