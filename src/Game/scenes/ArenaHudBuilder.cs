@@ -51,7 +51,7 @@ public static class ArenaHudBuilder
         hud._feverBannerObj = Hidden(banner.GameObject);
         var bannerText = UiFactory.Label(banner.Transform, "FeverBannerText", "", 58f, Color.White);
         bannerText.GameObject.AddComponent(new LocalizedText { TypeText = EnumTextType.Gameplay_FeverFoodRises });
-        var arrow = UiFactory.Element(root, "FeverArrow", new Vector2(130f, 130f));
+        var arrow = UiFactory.Element(root, "FeverArrow", new Vector2(170f, 170f));
         arrow.GameObject.AddComponent(new Image { Texture = ArrowTexture(), Color = flow.FeverColor, RaycastTarget = false });
         hud._feverArrow = arrow;
         Hidden(arrow.GameObject);
@@ -72,11 +72,11 @@ public static class ArenaHudBuilder
         for (var y = 0; y < side; y++)
             for (var x = 0; x < side; x++)
             {
-                // Inside the triangle (4, 4) - (60, 32) - (4, 60), and its rim 5 pixels in.
+                // Inside the triangle (4, 4) - (60, 32) - (4, 60), with a dark rim.
                 var u = (x + 0.5f) / side;
                 var v = MathF.Abs((y + 0.5f) / side - 0.5f) * 2f;
                 var edge = 1f - u - v * (1f - 0.0625f) - 0.0625f;
-                var color = edge < 0f || u < 0.0625f ? Color.Clear : edge < 0.08f || u < 0.14f ? new Color(0.25f, 0.15f, 0f) : Color.White;
+                var color = edge < 0f || u < 0.0625f ? Color.Clear : edge < 0.14f || u < 0.2f ? new Color(0.3f, 0.18f, 0f) : Color.White;
                 texture.SetPixel(x, y, color);
             }
         texture.Apply();

@@ -94,7 +94,8 @@ public sealed partial class CanvasManager
         _followed[0].OnValueCurrentChanged += OnProgressChanged;
         _followed[1].OnValueCurrentPersistentChanged += OnLevelChanged;
         _followed[2].OnValueCurrentChanged += OnScoreChanged;
-        _followed[3].OnValueCurrentChanged += OnResourcesChanged;
+        // The coins held are the persistent value: the current one starts again at each game.
+        _followed[3].OnValueCurrentPersistentChanged += OnResourcesChanged;
     }
 
     protected override void OnDestroy()
@@ -103,7 +104,7 @@ public sealed partial class CanvasManager
         _followed[0].OnValueCurrentChanged -= OnProgressChanged;
         _followed[1].OnValueCurrentPersistentChanged -= OnLevelChanged;
         _followed[2].OnValueCurrentChanged -= OnScoreChanged;
-        _followed[3].OnValueCurrentChanged -= OnResourcesChanged;
+        _followed[3].OnValueCurrentPersistentChanged -= OnResourcesChanged;
     }
 
     private static InfoGamestat Stat(EnumGamestatTypeStd type) => InfoGamestat.GetGameStat(type);

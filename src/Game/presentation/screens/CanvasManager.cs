@@ -62,7 +62,7 @@ public sealed partial class CanvasManager : Component, IUpdate
         Score = (int)InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score);
         Level = _game.RealLevel;
         Progress = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.LevelProgress);
-        Resources = (int)InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.SoftCurrency);
+        Resources = (int)InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.SoftCurrency);
         ResetStats();
     }
 

@@ -52,6 +52,11 @@ public class LevelStoryTests
         flow.Host.RunSeconds(CanvasManager.ConfettiSeconds + 0.5f);
         Assert.Equal(HudCounterText(coins), canvas.EndCoinsText!.Value);
         Assert.All(canvas.EndConfetti, piece => Assert.False(piece.GameObject.ActiveSelf));
+
+        // The next level's coin pill holds them: once it read 0 at every new game.
+        flow.Hub.UIManager.HideDeathScreen();
+        flow.Host.RunFrame();
+        Assert.Equal(held + coins, canvas.Resources);
     }
 
     [Fact]
