@@ -77,4 +77,39 @@ public class HubFrameTests
         Assert.True(game.Hub.GameOptions.isRelease);
         Assert.True(game.Manager.GameCore == game.Hub);
     }
+
+    [Fact]
+    public void One_frame_runs_clocks_and_input_then_the_game_then_the_pools_and_the_HUD_and_the_last_input_step()
+    {
+        var game = new HubWorld().Playing();
+        var hub = game.Hub;
+        var input = hub.InputManager;
+        var pool = hub.CoreData.GetSFXInfos(EffectType.FlyingText3D).pool!;
+        var seen = new List<string>();
+        var played = HubWorld.Stat(EnumGamestatTypeStd.TimePlayedSecs);
+        var text = hub.EffectManager.MakeNewEffectAndSetup(EffectType.FlyingText3D, System.Numerics.Vector3.Zero, System.Numerics.Quaternion.Identity, "+1", Engine.Color.White, 40f, randomizePosition: false)!;
+        game.Manager.DuringUpdate = () =>
+        {
+            seen.Add($"game: clock moved {HubWorld.Stat(EnumGamestatTypeStd.TimePlayedSecs) > played}, pointer held {input.IsHeldOneButton}, dragging {input.IsDragging}");
+            if (!text.IsActive) return;
+            text.SetActive(false, isFromPool: false); // released in the first frame only
+            seen.Add($"game: text still counted out {pool.NbActive == 1}");
+        };
+        game.Manager.DuringUIUpdate = () => seen.Add($"hud: after the game {game.Manager.DoUpdates}, text flushed {pool.NbActive == 0}, dragging {input.IsDragging}");
+
+        game.Host.Press(270f, 600f);
+        game.Host.RunFrame();
+        var frames = game.Manager.DoUpdates;
+        game.Host.Release();
+        game.Host.RunFrame();
+
+        Assert.Equal([
+            "game: clock moved True, pointer held True, dragging True",
+            "game: text still counted out True",
+            $"hud: after the game {frames}, text flushed True, dragging True",
+            "game: clock moved True, pointer held False, dragging True", // the release ends the drag only after everything else
+            $"hud: after the game {frames + 1}, text flushed True, dragging True",
+        ], seen);
+        Assert.False(input.IsDragging);
+    }
 }

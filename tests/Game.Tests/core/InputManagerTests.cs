@@ -38,6 +38,19 @@ public class InputManagerTests
         Assert.True(input.IsClickReleased);
     }
 
+    [Fact]
+    public void Two_fingers_landing_together_make_no_click_and_start_no_drag()
+    {
+        var (game, input) = Playing();
+        game.Host.SetTouches(new Touch(0, Playable, TouchPhase.Began), new Touch(1, Playable + new Vector2(80f, 0f), TouchPhase.Began));
+        game.Host.Press(Playable.X, Playable.Y);
+        game.Host.RunFrame();
+
+        Assert.False(input.IsClick);
+        Assert.False(input.IsClickInPlayableArea);
+        Assert.False(input.IsDragging);
+    }
+
     [Theory]
     [InlineData(true, false)] // an active rectangle of the UI is not part of the arena
     [InlineData(false, true)]

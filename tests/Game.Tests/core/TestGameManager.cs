@@ -15,10 +15,13 @@ internal sealed class TestGameManager : BaseGameManager
     public bool PlayerPlaying = true;
     public readonly List<string> Calls = [];
 
+    /// <summary>Runs inside this manager's and the HUD's per-frame calls, to see what the hub did before and does after.</summary>
+    public Action? DuringUpdate, DuringUIUpdate;
+
     public static TestGameManager Place(Scene scene)
     {
         var manager = scene.Create("TestGameManager").AddComponent<TestGameManager>();
-        manager.UI = new GameObject("HUD", manager.Transform).AddComponent<BaseUIManager>();
+        manager.UI = new GameObject("HUD", manager.Transform).AddComponent(new RecordingUIManager(manager));
         manager.Camera = new GameObject("Camera", manager.Transform).AddComponent<BaseCameraManager>();
         return manager;
     }
@@ -28,7 +31,11 @@ internal sealed class TestGameManager : BaseGameManager
     public override BaseUIManager GetUIManager() => UI;
     public override BaseCameraManager GetCameraManager() => Camera;
     public override int GetNbMaxLevel() => 10;
-    public override void DoUpdate() => DoUpdates++;
+    public override void DoUpdate()
+    {
+        DoUpdates++;
+        DuringUpdate?.Invoke();
+    }
     public override void DoFixedUpdate() => FixedUpdates++;
 
     public override IEnumerator ctrn_NewGame()
@@ -63,4 +70,10 @@ internal sealed class TestGameManager : BaseGameManager
         Calls.Add($"CollisionEnter {colLink_.Name} {collisionOther_.GameObject.Name} {(handled ? "handled" : "ignored")}");
         return handled;
     }
+}
+
+/// <summary>A HUD manager that lets its test look in during its per-frame call.</summary>
+internal sealed class RecordingUIManager(TestGameManager manager) : BaseUIManager
+{
+    public override void DoUpdate() => manager.DuringUIUpdate?.Invoke();
 }

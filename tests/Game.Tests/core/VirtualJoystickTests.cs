@@ -11,7 +11,7 @@ public class VirtualJoystickTests
     private static readonly Vector2 Rest = new(270f, 300f);
 
     /// <summary>A joystick of radius 100 pixels resting at <see cref="Rest"/>, its base following at 600 pixels a second.</summary>
-    private static (HeadlessHost Host, VirtualJoystick Joystick) Joystick(bool fixePosition)
+    private static (HeadlessHost Host, VirtualJoystick Joystick) Joystick(bool fixePosition, bool normalize = false, bool useCurve = false)
     {
         var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
         var host = new HeadlessHost(world, 1f / 60f);
@@ -25,9 +25,10 @@ public class VirtualJoystickTests
             FixePosition = fixePosition,
             IsCircularVisualizer = true,
             RotateVizualizer = false,
-            NormalizeInputForce = false,
-            UseCurve = false,
-            InputCurve = new CurveData { Keys = [new CurveKey(0f, 0f), new CurveKey(1f, 1f)] },
+            NormalizeInputForce = normalize,
+            UseCurve = useCurve,
+            // A quarter of the force at half the push: the curve's middle key.
+            InputCurve = new CurveData { Keys = [new CurveKey(0f, 0f), new CurveKey(0.5f, 0.25f), new CurveKey(1f, 1f)] },
             BaseColor = Color.White,
             KnobColor = Color.White,
         });
@@ -49,6 +50,22 @@ public class VirtualJoystickTests
         host.RunFrames(30);
         Assert.Equal(Rest + new Vector2(150f, 0f), joystick.BasePosition);
         Assert.Equal(Vector2.UnitX, joystick.InputDirection);
+    }
+
+    [Theory]
+    // normalised force, input curve, force of a finger half-way to the rim
+    [InlineData(false, false, 0.5f)]   // the push as it is
+    [InlineData(true, false, 1f)]      // any push is a full one
+    [InlineData(false, true, 0.125f)]  // the push scaled by the curve at its length: 0.5 x 0.25
+    [InlineData(true, true, 1f)]       // a full push, where the curve gives 1
+    public void The_force_is_normalised_and_shaped_by_the_curve_when_asked(bool normalize, bool useCurve, float force)
+    {
+        var (host, joystick) = Joystick(fixePosition: true, normalize, useCurve);
+        host.Press(Rest.X + 50f, Rest.Y);
+        host.RunFrame();
+
+        Assert.Equal(force, joystick.InputDirection.X, 3);
+        Assert.Equal(0f, joystick.InputDirection.Y, 3);
     }
 
     [Fact]
