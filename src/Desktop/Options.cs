@@ -58,6 +58,11 @@ public sealed record Options
 
     /// <summary>Closes the game at the first frame whose Play button takes a click.</summary>
     public bool ExitWhenReady { get; init; }
+    /// <summary>Where the run is recorded, written when it ends.</summary>
+    public string? RecordFile { get; init; }
+
+    /// <summary>A recorded run to play back and check.</summary>
+    public string? ReplayFile { get; init; }
 
     /// <summary>A development build, asked for as such or implied by <see cref="Level"/> or <see cref="Admin"/>.</summary>
     public bool IsDevelopment => Dev || Admin || Level is not null;
@@ -77,6 +82,8 @@ public sealed record Options
           --admin                open the admin screen once the game has loaded; implies --dev
           --autoplay [TIER]      a bot of the tier (easy, normal, hard, idle; default normal) plays for you
           --levels N             stop once N levels have ended
+          --record FILE          record the run's seed and input to FILE, to play it back
+          --replay FILE          play a recorded run back and check it frame by frame
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
 
@@ -113,6 +120,8 @@ public sealed record Options
                     "--levels" => options with { Levels = PositiveInt(arg, Value()) },
                     "--render-sounds" => options with { RenderSoundsDirectory = Value() },
                     "--log-sounds" => options with { LogSounds = true },
+                    "--record" => options with { RecordFile = Value() },
+                    "--replay" => options with { ReplayFile = Value() },
                     "--size" => WithSize(options, Value()),
                     "--aa" => options with { AntiAliasing = OnOff(arg, Value()) },
                     "--time-start" => options with { TimeStart = true },
@@ -127,7 +136,9 @@ public sealed record Options
                 return (null, e.Message);
             }
         }
-        if (options.Headless && options.Frames is null && options.Levels is null) return (null, "--headless needs --frames N or --levels N");
+        if (options.Headless && options.Frames is null && options.Levels is null && options.ReplayFile is null)
+            return (null, "--headless needs --frames N, --levels N or --replay FILE");
+        if (options.ReplayFile is not null && ReplayClash(options) is { } clash) return (null, $"--replay plays the recorded run as it was; drop {clash}");
         if (options.ScreenshotFile is not null && options.Frames is null) return (null, "--screenshot needs --frames N");
         if (options.Headless && options.ScreenshotFile is not null) return (null, "--screenshot needs a window; drop --headless");
         if (options.TimeFrames is not null && options.Level is null) return (null, "--time-frames needs --level L");
@@ -141,6 +152,8 @@ public sealed record Options
         "off" => false,
         _ => throw new FormatException($"{option} wants on or off, not {text}"),
     };
+    private static string? ReplayClash(Options o) =>
+        o.Autoplay is not null ? "--autoplay" : o.Seed is not null ? "--seed" : o.Level is not null ? "--level" : o.RecordFile is not null ? "--record" : o.Demo ? "--demo" : null;
 
     private static Options WithSize(Options options, string text)
     {

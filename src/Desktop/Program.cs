@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using Desktop.Scenes;
 using Desktop.Timing;
 using Engine;
+using Replays;
 
 namespace Desktop;
 
@@ -27,10 +28,21 @@ public static class Program
         }
         if (options.RenderSoundsDirectory is { } soundsDirectory) return RenderSounds(soundsDirectory);
         if (options.TimeFrames is not null) options = FrameTiming.Prepare(options);
-        string dataDirectory;
+        ReplayFile? replay = null;
+        if (options.ReplayFile is { } replayPath)
+        {
+            if (RunControl.ReadReplay(replayPath, out replay) is { } unreadable)
+            {
+                Console.Error.WriteLine($"{AppName}: {unreadable}");
+                return 2;
+            }
+            // The recorded run's screen; its data stays in memory, so a replay neither reads nor changes a save.
+            options = options with { Width = (int)replay!.Screen.X, Height = (int)replay.Screen.Y, HasSize = true };
+        }
+        string? dataDirectory = null;
         try
         {
-            dataDirectory = DataFolder.Resolve(AppName, options.DataDirectory);
+            if (replay is null) dataDirectory = DataFolder.Resolve(AppName, options.DataDirectory);
         }
         catch (DataFolderException e)
         {
@@ -47,7 +59,7 @@ public static class Program
         if (options.TimeStart) return StartTiming.Run(options);
 
         // Drawn once, outside play, and logged: any run can be played again with --seed.
-        var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        var seed = replay?.Seed ?? options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var world = new World(new WorldSettings
         {
             DataDirectory = dataDirectory,
@@ -57,9 +69,9 @@ public static class Program
         world.Screen.Resize(options.Width, options.Height);
         try
         {
-            if (RunControl.CheckTier(options, world) is { } wrongTier)
+            if ((RunControl.CheckTier(options, world) ?? RunControl.CheckReplay(replay, world) ?? RunControl.CheckRecordFolder(options)) is { } refused)
             {
-                Console.Error.WriteLine($"{AppName}: {wrongTier}");
+                Console.Error.WriteLine($"{AppName}: {refused}");
                 return 2;
             }
         }
@@ -70,8 +82,8 @@ public static class Program
         }
 
         // The designer files are read while the window opens; nothing else touches the world until the window waits for them.
-        var loading = Task.Run(() => StartScenes.Load(world, options));
-        var run = new RunControl(options, world);
+        var run = new RunControl(options, world, replay);
+        var loading = Task.Run(() => StartScenes.Load(world, options, replay));
         var exitCode = 0;
         try
         {
@@ -84,6 +96,7 @@ public static class Program
             Console.Error.WriteLine($"{AppName}: {e.Message}");
             return 3;
         }
+        exitCode = run.Finish(world, exitCode);
         // Quitting destroys the scenes, so events still queued reach their store; settings changed since
         // the game last saved (volume, first-interaction flag) outlive the run, as an engine keeps them on quit.
         world.Scenes.UnloadAll();

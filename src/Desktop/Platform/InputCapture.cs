@@ -15,11 +15,12 @@ internal sealed class InputCapture
     private readonly int[] _lastTouchIds = new int[InputState.MaxTouches];
     private int _lastTouchCount;
 
-    /// <param name="hands">False while something else plays (the autoplayer, a replay): the window then only reports its size.</param>
-    public void Capture(World world, bool hands = true)
+    /// <param name="hands">False while something else plays (the autoplayer, a replay): the mouse, touches and keys are left out.</param>
+    /// <param name="size">False while a replay sets the screen's size as it was recorded.</param>
+    public void Capture(World world, bool hands = true, bool size = true)
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        if (width != world.Screen.Width || height != world.Screen.Height) world.Screen.Resize(width, height);
+        if (size && (width != world.Screen.Width || height != world.Screen.Height)) world.Screen.Resize(width, height);
         if (!hands) return;
         var input = world.Input;
 

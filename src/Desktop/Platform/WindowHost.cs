@@ -45,7 +45,7 @@ internal sealed class WindowHost
         var uncapped = _watcher?.Uncapped ?? false;
         Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
         world.Time.TargetFrameRate = FramesPerSecond;
-        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!run.KeepsScreenSize) world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         try
         {
             using var ui = new UiDrawer(world);
@@ -64,7 +64,7 @@ internal sealed class WindowHost
                 // While the game is being built each step of it waits a frame: those frames do not wait for the display.
                 if (building != (building = Core.SceneLoader.Instance is { IsBuildingGame: true })) Raylib.SetTargetFPS(building || uncapped ? 0 : FramesPerSecond);
                 placement.Follow(world.Screen);
-                input.Capture(world, hands: !run.PlaysItself);
+                input.Capture(world, hands: !run.PlaysItself, size: !run.KeepsScreenSize);
                 // The first frame runs at once, building and uncapped runs play one frame per frame shown; a run of a set length runs exactly that many.
                 var due = frames == 0 || building || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
                 if (_options.Frames is { } total) due = Math.Min(due, total - frames);

@@ -8,7 +8,8 @@ namespace Desktop.Scenes;
 internal static class StartScenes
 {
     /// <summary>The game's two scenes, or the engine demo; a bad designer file throws a <see cref="ContentException"/>.</summary>
-    public static void Load(World world, Options options)
+    /// <param name="replay">A recorded run: its level and build, whatever the command line says.</param>
+    public static void Load(World world, Options options, Replays.ReplayFile? replay = null)
     {
         if (options.Demo)
         {
@@ -16,7 +17,7 @@ internal static class StartScenes
             world.Scenes.LoadScene(0);
             return;
         }
-        GameScenes.Register(world, isDevelopment: options.IsDevelopment, startLevel: options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds);
+        GameScenes.Register(world, isDevelopment: replay?.IsDevelopment ?? options.IsDevelopment, startLevel: replay?.Level ?? options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds);
         GameScenes.Start(world);
     }
 }

@@ -37,6 +37,21 @@ public sealed class ContentLibrary
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 
+    /// <summary>A fingerprint of every file of the folder, names and bytes: equal only for the same content.</summary>
+    public string Digest()
+    {
+        using var hash = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
+        var files = Directory.GetFiles(Root, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal);
+        foreach (var file in files)
+        {
+            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(file + "\n"));
+            hash.AppendData(File.ReadAllBytes(Path.Combine(Root, file)));
+        }
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
+    }
+
     public string ReadText(string path)
     {
         var full = FullPath(path);

@@ -42,32 +42,60 @@ public sealed class InputState
 
     // ---- host side ----
 
-    public void MovePointer(Vector2 position) => _queuedPosition = position;
+    /// <summary>Told of every call below, in order.</summary>
+    public IInputListener? Listener { get; set; }
+
+    public void MovePointer(Vector2 position)
+    {
+        Listener?.PointerMoved(position);
+        _queuedPosition = position;
+    }
 
     public void PointerDown(Vector2 position)
     {
+        Listener?.PointerPressed(position, down: true);
         _queuedPosition = position;
         _pointerTransitions.Enqueue(true);
     }
 
     public void PointerUp(Vector2 position)
     {
+        Listener?.PointerPressed(position, down: false);
         _queuedPosition = position;
         _pointerTransitions.Enqueue(false);
     }
 
-    public void Scroll(float delta) => _queuedScroll += delta;
+    public void Scroll(float delta)
+    {
+        Listener?.Scrolled(delta);
+        _queuedScroll += delta;
+    }
 
     /// <summary>Replaces the touches of this frame (empty when no finger is down).</summary>
     public void SetTouches(ReadOnlySpan<Touch> touches)
     {
+        Listener?.TouchesSet(touches);
         TouchCount = Math.Min(touches.Length, MaxTouches);
         touches[..TouchCount].CopyTo(_touches);
     }
 
-    public void KeyDown(Key key) => _keyTransitions.Enqueue((key, true));
-    public void KeyUp(Key key) => _keyTransitions.Enqueue((key, false));
-    public void Type(char c) => _typedQueue.Append(c);
+    public void KeyDown(Key key)
+    {
+        Listener?.KeyChanged(key, down: true);
+        _keyTransitions.Enqueue((key, true));
+    }
+
+    public void KeyUp(Key key)
+    {
+        Listener?.KeyChanged(key, down: false);
+        _keyTransitions.Enqueue((key, false));
+    }
+
+    public void Type(char c)
+    {
+        Listener?.Typed(c);
+        _typedQueue.Append(c);
+    }
 
     /// <summary>Applies what the host queued; one pointer transition per frame.</summary>
     internal void BeginFrame()

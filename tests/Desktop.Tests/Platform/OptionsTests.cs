@@ -6,11 +6,11 @@ public sealed class OptionsTests
     public void Every_option_is_read()
     {
         var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin", "--autoplay", "hard", "--levels", "3",
-            "--aa", "off", "--time-start", "--time-frames", "200", "--floor", "--exit-when-ready"]);
+            "--aa", "off", "--time-start", "--time-frames", "200", "--floor", "--exit-when-ready", "--record", "r.txt"]);
 
         Assert.Null(error);
         Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true, Autoplay = "hard", Levels = 3,
-            AntiAliasing = false, TimeStart = true, TimeFrames = 200, Floor = true, ExitWhenReady = true }, options);
+            AntiAliasing = false, TimeStart = true, TimeFrames = 200, Floor = true, ExitWhenReady = true, RecordFile = "r.txt" }, options);
     }
 
     [Theory]
@@ -39,8 +39,10 @@ public sealed class OptionsTests
     [InlineData("--size wants a whole number, not 99999999999", "--size", "540x99999999999")]
     [InlineData("--level wants a positive number, not 0", "--level", "0")]
     [InlineData("--level wants a whole number, not two", "--level", "two")]
-    [InlineData("--headless needs --frames N or --levels N", "--headless")]
-    [InlineData("--headless needs --frames N or --levels N", "--headless", "--autoplay")]
+    [InlineData("--headless needs --frames N, --levels N or --replay FILE", "--headless")]
+    [InlineData("--headless needs --frames N, --levels N or --replay FILE", "--headless", "--autoplay")]
+    [InlineData("--replay plays the recorded run as it was; drop --seed", "--replay", "r.txt", "--seed", "3")]
+    [InlineData("--replay plays the recorded run as it was; drop --autoplay", "--headless", "--replay", "r.txt", "--autoplay")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--aa wants on or off, not yes", "--aa", "yes")]
