@@ -48,24 +48,28 @@ public static class SoundSynth
         var endCutoff = v.LowPassEndHz > 0f ? v.LowPassEndHz : v.LowPassHz;
         var nyquist = 0.45f * sampleRate;
         var noise = new Random(v.Seed);
+        var arpeggio = Array.ConvertAll(v.Arpeggio, Semitones);
+        // Glides and sweeps even in pitch, as the ear hears them, rather than in hertz: one ratio a sample.
+        var lengthInSamples = v.Seconds * sampleRate;
+        var glide = Math.Pow(endHz / v.StartHz, 1.0 / lengthInSamples);
+        var sweep = v.LowPassHz > 0f ? Math.Pow(endCutoff / v.LowPassHz, 1.0 / lengthInSamples) : 1.0;
+        double glidingHz = v.StartHz, cutoff = v.LowPassHz;
+        var a = LowPassCoefficient((float)cutoff, nyquist, sampleRate);
         var phase = 0.0;
         float low1 = 0f, low2 = 0f;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count; i++, glidingHz *= glide)
         {
             var t = (float)i / sampleRate;
-            var along = t / v.Seconds;
-            // Glides and sweeps even in pitch, as the ear hears them, rather than in hertz.
-            var hz = v.StartHz * MathF.Pow(endHz / v.StartHz, along);
-            if (v.Arpeggio.Length > 0) hz *= Semitones(v.Arpeggio[(int)(t / v.ArpeggioSecs) % v.Arpeggio.Length]);
+            var hz = (float)glidingHz;
+            if (arpeggio.Length > 0) hz *= arpeggio[(int)(t / v.ArpeggioSecs) % arpeggio.Length];
             if (v.VibratoHz > 0f) hz *= Semitones(v.VibratoSemitones * MathF.Sin(2f * MathF.PI * v.VibratoHz * t));
             var step = Math.Min(hz, nyquist) / sampleRate;
             phase = (phase + step) % 1.0;
             var wave = Wave(v.Wave, (float)phase, step, noise);
             if (v.LowPassHz > 0f)
             {
+                if (sweep != 1.0) a = LowPassCoefficient((float)(cutoff *= sweep), nyquist, sampleRate);
                 // Two one-pole stages: a gentle 12 dB per octave that stays stable however fast it sweeps.
-                var cutoff = Math.Min(v.LowPassHz * MathF.Pow(endCutoff / v.LowPassHz, along), nyquist);
-                var a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / sampleRate);
                 low1 += a * (wave - low1);
                 low2 += a * (low1 - low2);
                 wave = low2;
@@ -74,6 +78,8 @@ public static class SoundSynth
             samples[first + i] += wave * v.Volume * v.Envelope.GainAt(t, v.Seconds) * Math.Max(0f, edge);
         }
     }
+
+    private static float LowPassCoefficient(float cutoff, float nyquist, int sampleRate) => 1f - MathF.Exp(-2f * MathF.PI * Math.Min(cutoff, nyquist) / sampleRate);
 
     public static float Semitones(float semitones) => MathF.Pow(2f, semitones / 12f);
 
