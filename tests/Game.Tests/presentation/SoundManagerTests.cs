@@ -152,4 +152,19 @@ public class SoundManagerTests
         Assert.Null(settings.audio1);
         Assert.True(game.World.Log.Contains("[SoundManager] SetAudioSourceFromRefAndLivingType, sndRef: [TypeOfSound-Standard] None not supported"));
     }
+
+    [Fact]
+    public void The_coin_counter_ticks_as_it_counts_and_falls_silent_when_it_stops()
+    {
+        var game = new HubWorld().Playing();
+        var record = game.Hub.SoundManager.Record;
+
+        InfoGamestat.AddToValueCurrent(EnumGamestatTypeStd.SoftCurrency, 30);
+        game.Host.RunSeconds(1.2f);
+        var ticks = record.Count(SoundRef.Core_GatherRuby1);
+        game.Host.RunSeconds(1f);
+
+        Assert.InRange(ticks, 5, 30);  // heard along the count, within the sound's limit of plays at once
+        Assert.Equal(ticks, record.Count(SoundRef.Core_GatherRuby1));
+    }
 }
