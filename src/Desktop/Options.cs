@@ -44,6 +44,9 @@ public sealed record Options
     /// <summary>Stops once this many levels have ended.</summary>
     public int? Levels { get; init; }
 
+    /// <summary>Sends the game's events and pings to a collector on this port of 127.0.0.1 instead of the publisher.</summary>
+    public int? TelemetryLocalPort { get; init; }
+
     /// <summary>Draws the world multisampled; off spares a software renderer most of its frame.</summary>
     public bool AntiAliasing { get; init; } = true;
 
@@ -86,12 +89,12 @@ public sealed record Options
           --replay FILE          play a recorded run back and check it frame by frame
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
-
           --aa on|off            draw the world with anti-aliasing or without (default on)
           --time-start           time the launch to the first clickable frame against a bare window's first frame
           --time-frames N        with --level L: time N frames of level L against N empty frames of a bare window
           --floor                open only the bare window the timing modes measure against
           --exit-when-ready      close at the first frame whose Play button takes a click, printing "ready"
+          --telemetry-local PORT send events and pings to a collector on 127.0.0.1:PORT
         """;
 
     /// <summary>The options, or the reason the command line is wrong.</summary>
@@ -122,6 +125,7 @@ public sealed record Options
                     "--log-sounds" => options with { LogSounds = true },
                     "--record" => options with { RecordFile = Value() },
                     "--replay" => options with { ReplayFile = Value() },
+                    "--telemetry-local" => options with { TelemetryLocalPort = Port(arg, Value()) },
                     "--size" => WithSize(options, Value()),
                     "--aa" => options with { AntiAliasing = OnOff(arg, Value()) },
                     "--time-start" => options with { TimeStart = true },
@@ -168,6 +172,12 @@ public sealed record Options
     {
         var value = Int(option, text);
         return value > 0 ? value : throw new FormatException($"{option} wants a positive number, not {text}");
+    }
+
+    private static int Port(string option, string text)
+    {
+        var value = Int(option, text);
+        return value is > 0 and <= 65535 ? value : throw new FormatException($"{option} wants a port from 1 to 65535, not {text}");
     }
 
     private static int Int(string option, string text) =>

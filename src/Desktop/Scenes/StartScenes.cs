@@ -17,7 +17,8 @@ internal static class StartScenes
             world.Scenes.LoadScene(0);
             return;
         }
-        GameScenes.Register(world, isDevelopment: replay?.IsDevelopment ?? options.IsDevelopment, startLevel: replay?.Level ?? options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds);
+        GameScenes.Register(world, isDevelopment: replay?.IsDevelopment ?? options.IsDevelopment, startLevel: replay?.Level ?? options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds,
+            telemetryLocalPort: options.TelemetryLocalPort);
         GameScenes.Start(world);
     }
 }

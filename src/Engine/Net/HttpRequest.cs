@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// One HTTP exchange. Set headers, then <see cref="Send"/> and yield the result from a routine, or
-/// <see cref="Start"/> it and wait for <see cref="IsDone"/> or <see cref="Completed"/>. The outcome is
+/// <see cref="Start()"/> it and wait for <see cref="IsDone"/> or <see cref="Completed"/>. The outcome is
 /// filled in on the loop's thread; stopping the routine that waits for it, or disposing it, aborts it.
 /// </summary>
 public sealed class HttpRequest : IDisposable
@@ -13,6 +13,7 @@ public sealed class HttpRequest : IDisposable
     private readonly HttpService _service;
     private readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private CancellationTokenSource? _abort;
+    private Action<Action> _deliver = null!;
 
     internal HttpRequest(string method, string url, byte[]? body, TimeSpan timeout, HttpService service)
     {
@@ -50,8 +51,14 @@ public sealed class HttpRequest : IDisposable
     /// <summary>The whole answer body as text, also for an error status; null when no answer came.</summary>
     public string? ResponseText { get; private set; }
 
-    /// <summary>What went wrong, or null.</summary>
+    /// <summary>What went wrong, or null; an answer outside 2xx is described here too.</summary>
     public string? Error { get; private set; }
+
+    /// <summary>How long the server asked to be left alone (its "Retry-After"), or null.</summary>
+    public TimeSpan? RetryAfter { get; private set; }
+
+    /// <summary>The server answered with a 2xx status.</summary>
+    public bool IsSuccess => ResponseCode is >= 200 and < 300;
 
     /// <summary>Settles when the outcome has been posted to the loop; the next frame fills it in.</summary>
     internal Task Settled => _settled.Task;
@@ -75,11 +82,18 @@ public sealed class HttpRequest : IDisposable
         return WaitUntilDone();
     }
 
-    public void Start()
+    public void Start() => Start(_service.MainThread.Post);
+
+    /// <summary>
+    /// Starts the request; its outcome is applied, and <see cref="Completed"/> called, by the work that
+    /// <paramref name="deliver"/> is given: a thread other than the loop's can take its answers this way.
+    /// </summary>
+    public void Start(Action<Action> deliver)
     {
         if (IsStarted) throw new InvalidOperationException($"{Method} {Url} was already sent");
         IsStarted = true;
         _abort = new CancellationTokenSource();
+        _deliver = deliver;
         _service.Started(this);
         if (!Uri.TryCreate(Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
@@ -120,7 +134,7 @@ public sealed class HttpRequest : IDisposable
         {
             using var response = await _service.Client.SendAsync(message, either.Token).ConfigureAwait(false);
             var text = await response.Content.ReadAsStringAsync(either.Token).ConfigureAwait(false);
-            outcome = HttpOutcome.Answered(response, text);
+            outcome = HttpOutcome.Answered(response, text, _service.Clock.GetUtcNow());
         }
         catch (OperationCanceledException) when (timeout.IsCancellationRequested && !_abort.IsCancellationRequested)
         {
@@ -154,7 +168,7 @@ public sealed class HttpRequest : IDisposable
 
     private void Post(HttpOutcome outcome)
     {
-        _service.MainThread.Post(() => Finish(outcome));
+        _deliver(() => Finish(outcome));
         _settled.TrySetResult();
     }
 
@@ -172,6 +186,7 @@ public sealed class HttpRequest : IDisposable
         ResponseCode = outcome.Code;
         ResponseText = outcome.Text;
         Error = outcome.Error;
+        RetryAfter = outcome.RetryAfter;
         IsNetworkError = outcome.Code == 0;
         IsHttpError = outcome.Code >= 400;
     }

@@ -12,6 +12,8 @@ public sealed class HttpService
     {
         PooledConnectionLifetime = TimeSpan.FromMinutes(5),
         UseCookies = false,
+        // A redirect would carry the request's keys to an address nobody checked.
+        AllowAutoRedirect = false,
     })
     {
         // Each request carries its own time-out.
@@ -30,6 +32,10 @@ public sealed class HttpService
     internal TimeProvider Clock { get; }
 
     private readonly List<Task> _inFlight = [];
+    private int _requestsStarted;
+
+    /// <summary>Requests started by this world so far: a run that must stay off the network can show it did.</summary>
+    public int RequestsStarted => Volatile.Read(ref _requestsStarted);
 
     /// <summary>Time-out given to each new request.</summary>
     public TimeSpan DefaultTimeout { get; set; } = TimeSpan.FromSeconds(30);
@@ -66,6 +72,7 @@ public sealed class HttpService
 
     internal void Started(HttpRequest request)
     {
+        Interlocked.Increment(ref _requestsStarted);
         lock (_inFlight)
         {
             _inFlight.RemoveAll(static t => t.IsCompleted);

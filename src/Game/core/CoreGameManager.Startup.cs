@@ -81,7 +81,7 @@ public sealed partial class CoreGameManager
     private void StartTelemetry()
     {
         DeviceManager = new DeviceModule(World.Device).ProvideDeviceManager();
-        var installationId = new InstallationIdProvider(World.Prefs).GetInstallationId();
+        var installationId = new InstallationIdProvider(World.Prefs, World.Log).GetInstallationId();
         var serviceUrl = (CoreData.optionsTemplate ?? GameOptions).isRelease ? SessionService.ProductionUrl : SessionService.DevelopmentUrl;
         new SessionPingerImpl(this, installationId, serviceUrl, SessionService.AppId, DeviceManager.GetDeviceTarget(), SessionPingDelaySecs,
             World.Http, World.Device.AppVersion).StartPing();

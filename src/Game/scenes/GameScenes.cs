@@ -24,8 +24,9 @@ public static class GameScenes
     /// <param name="startLevel">Opens this level instead of the saved one (development builds only).</param>
     /// <param name="openAdminScreen">Opens the admin screen once the game has loaded (development builds only).</param>
     /// <param name="logSounds">Logs a line "sound: NAME" for each sound started.</param>
+    /// <param name="telemetryLocalPort">Sends events and pings to a collector on this port of the loopback address.</param>
     public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null,
-        bool openAdminScreen = false, bool logSounds = false)
+        bool openAdminScreen = false, bool logSounds = false, int? telemetryLocalPort = null)
     {
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
@@ -63,6 +64,7 @@ public static class GameScenes
             BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
                 gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards)), FirstCatalogue);
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
+            if (telemetryLocalPort is { } port) LocalCollector.PointAt(port, CoreGameManager.Instance);
         });
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using ScriptsCore.Tools.Events;
 
 namespace Game.Tests.telemetry;
@@ -28,6 +29,21 @@ public sealed class EventTests
         var batch = Event.ToJson([new Event.Builder("t", text).Build()]);
         using var read = JsonDocument.Parse(batch);
         Assert.Equal(text, read.RootElement.GetProperty("events")[0].GetProperty("value").GetString());
+    }
+
+    // Written as escapes: an attribute cannot carry half a surrogate pair.
+    [Theory]
+    [InlineData(@"a\uD800b", @"a\uFFFDb")]             // a high half alone
+    [InlineData(@"end\uDC00", @"end\uFFFD")]           // a low half alone, at the end
+    [InlineData(@"\uDC00\uD83C", @"\uFFFD\uFFFD")]     // two halves in the wrong order
+    [InlineData(@"ok \uD83C\uDF54", @"ok \uD83C\uDF54")] // a whole pair is kept
+    public void A_text_with_half_a_surrogate_pair_still_gives_a_batch_that_is_valid_UTF8_JSON(string text, string written)
+    {
+        var batch = Event.ToJson([new Event.Builder("t", "v").Put("name", Regex.Unescape(text)).Build()]);
+
+        var bytes = new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetBytes(batch);
+        using var read = JsonDocument.Parse(bytes);
+        Assert.Equal(Regex.Unescape(written), read.RootElement.GetProperty("events")[0].GetProperty("name").GetString());
     }
 
     [Fact]

@@ -9,22 +9,57 @@ public sealed class IdentityTests : Game.Tests.data.TempFolderTest
     [Fact]
     public void The_installation_id_is_made_once_saved_at_once_and_found_again_by_the_next_start()
     {
-        var first = new InstallationIdProvider(new TelemetryWorld(Folder).World.Prefs).GetInstallationId();
+        var world = new TelemetryWorld(Folder).World;
+        var first = new InstallationIdProvider(world.Prefs, world.Log).GetInstallationId();
 
         Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-4[0-9a-f]{3}-[89ab][0-9a-f]{3}-[0-9a-f]{12}$", first);
-        Assert.Equal(first, new InstallationIdProvider(new TelemetryWorld(Folder).World.Prefs).GetInstallationId());
+        var next = new TelemetryWorld(Folder).World;
+        Assert.Equal(first, new InstallationIdProvider(next.Prefs, next.Log).GetInstallationId());
+        Assert.False(world.Log.Contains("[InstallationIdProvider]") || next.Log.Contains("[InstallationIdProvider]"));
     }
 
-    [Fact]
-    public void A_stored_empty_id_is_replaced()
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("Émile-1234", true)]         // non-ASCII text would stop every ping
+    [InlineData("abc\r\nX-Evil: 1", true)] // a line break would add a header to every ping
+    [InlineData("a b", true)]
+    [InlineData("{\"json\":1}", true)]
+    public void A_stored_id_that_is_not_a_plain_identifier_is_replaced_and_saved(string stored, bool warned)
     {
-        var prefs = new TelemetryWorld(Folder).World.Prefs;
-        prefs.SetString(InstallationIdProvider.InstallationIdKey, "");
+        var world = new TelemetryWorld(Folder).World;
+        world.Prefs.SetString(InstallationIdProvider.InstallationIdKey, stored);
 
-        var id = InstallationIdProvider.GetOrGenerateInstallationId(prefs);
+        var id = InstallationIdProvider.GetOrGenerateInstallationId(world.Prefs, world.Log);
 
         Assert.Equal(36, id.Length);
         Assert.Equal(id, new TelemetryWorld(Folder).World.Prefs.GetString(InstallationIdProvider.InstallationIdKey));
+        Assert.Equal(warned, world.Log.Contains("[InstallationIdProvider] the stored installation id is not a plain identifier"));
+    }
+
+    [Theory]
+    [InlineData("0f8fad5b-d9cb-469f-a165-70867728950e")]
+    [InlineData("legacy_ID_42")]
+    public void A_stored_plain_identifier_is_kept(string stored)
+    {
+        var world = new TelemetryWorld(Folder).World;
+        world.Prefs.SetString(InstallationIdProvider.InstallationIdKey, stored);
+
+        Assert.Equal(stored, InstallationIdProvider.GetOrGenerateInstallationId(world.Prefs, world.Log));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_gives_an_id_for_the_run_and_one_warning()
+    {
+        var file = Path.Combine(Folder, "plain-file");
+        File.WriteAllText(file, "");
+        var world = new TelemetryWorld(Path.Combine(file, "data")).World;
+
+        var id = new InstallationIdProvider(world.Prefs, world.Log).GetInstallationId();
+
+        Assert.Equal(36, id.Length);
+        Assert.Equal(id, new InstallationIdProvider(world.Prefs, world.Log).GetInstallationId());
+        var warning = Assert.Single(world.Log.Snapshot(), l => l.Level == Engine.LogLevel.Warning);
+        Assert.Contains("it holds for this run only", warning.Text);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Collector;
 using Core;
 using Engine;
 using Game.Tests.core;
@@ -14,7 +15,7 @@ internal sealed class MetricsWorld : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private readonly LoopbackServer _server = new();
+    private readonly CollectorServer _server = new();
 
     public MetricsWorld(Action<Options>? adjust = null)
     {
@@ -50,6 +51,8 @@ internal sealed class MetricsWorld : IDisposable
     public async Task<List<JsonElement>> Posted(string eventType)
     {
         await RunSeconds(2f);
+        await Hub._eventManager._gameEventSender.Settled().WaitAsync(Patience);
+        Game.Host.RunFrame();
         return [.. _server.Requests
             .Where(post => post.Path == "/ev")
             .SelectMany(post => JsonDocument.Parse(post.Body).RootElement.GetProperty("events").EnumerateArray())

@@ -1,3 +1,4 @@
+using Collector;
 using Tarn.Core;
 using Tarn.Kit.EventKit.Sessions;
 
@@ -5,7 +6,7 @@ namespace Game.Tests.telemetry;
 
 public sealed class SessionPingerTests : IDisposable
 {
-    private readonly LoopbackServer _server = new();
+    private readonly CollectorServer _server = new();
     private readonly TelemetryWorld _game = new();
 
     public void Dispose() => _server.Dispose();
@@ -23,11 +24,11 @@ public sealed class SessionPingerTests : IDisposable
 
         var ping = Assert.Single(_server.Requests);
         Assert.Equal(("POST", "/ping", ""), (ping.Method, ping.Path, ping.Body));
-        Assert.Equal("iid-1", ping.Headers["X-Installation-Id"]);
-        Assert.Equal("proto_key_abcdef", ping.Headers["X-Server-App-Key"]);
-        Assert.Equal("android", ping.Headers["X-Device-Type"]);
-        Assert.Equal("1.2", ping.Headers["X-App-Version"]);
-        Assert.Equal(SessionPingerImpl.SdkVersion, ping.Headers["X-Sdk-Version"]);
+        Assert.Equal("iid-1", ping.Header("X-Installation-Id"));
+        Assert.Equal("proto_key_abcdef", ping.Header("X-Server-App-Key"));
+        Assert.Equal("android", ping.Header("X-Device-Type"));
+        Assert.Equal("1.2", ping.Header("X-App-Version"));
+        Assert.Equal(SessionPingerImpl.SdkVersion, ping.Header("X-Sdk-Version"));
         Assert.EndsWith("-1.00.00", SessionPingerImpl.SdkVersion);
 
         await _game.RunSeconds(9.8f);
@@ -39,7 +40,7 @@ public sealed class SessionPingerTests : IDisposable
     [Fact]
     public async Task Pings_go_on_after_failures_and_stop_while_game_time_stands_still()
     {
-        _server.Status = 500;
+        _server.Default = new Answer(Status: 500);
         Pinger().StartPing();
         await _game.RunSeconds(10.3f);
         Assert.Equal(2, Pings);

@@ -18,9 +18,18 @@ public sealed partial class Event
         return json.Append("]}").ToString();
     }
 
+    /// <summary>One event alone, as it appears inside a batch; the journal keeps one such line per event.</summary>
+    internal static string ToJson(Event e)
+    {
+        var json = new StringBuilder(256);
+        ToJson(e, json);
+        return json.ToString();
+    }
+
     /// <summary>
     /// Makes a text safe between the quotes of a JSON string: quotes, backslashes and control characters get their
     /// escapes; everything else is kept as it is. A JSON text carried in a field therefore reads back unchanged.
+    /// Half of a surrogate pair without its other half has no UTF-8 form: it becomes the replacement character.
     /// </summary>
     public static string EscapeQuote(string input)
     {
@@ -39,15 +48,26 @@ public sealed partial class Event
                 case '\r': escaped.Append("\\r"); break;
                 case '\t': escaped.Append("\\t"); break;
                 case < ' ': escaped.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture)); break;
+                case >= '\uD800' and <= '\uDBFF' when i + 1 < input.Length && char.IsLowSurrogate(input[i + 1]):
+                    escaped.Append(c).Append(input[++i]);
+                    break;
+                case >= '\uD800' and <= '\uDFFF': escaped.Append('\uFFFD'); break;
                 default: escaped.Append(c); break;
             }
         }
         return escaped.ToString();
     }
 
-    /// <summary>Reads back an event written by <see cref="ToJson(IReadOnlyList{Event})"/>: a field's JSON kind tells its kind.</summary>
+    /// <summary>
+    /// Reads back an event written by <see cref="ToJson(Event)"/>: a field's JSON kind tells its kind. Anything
+    /// else, including an object that does not open with a text "event_type" and "value", fails as malformed.
+    /// </summary>
     internal static Event FromJson(JsonElement element)
     {
+        if (element.ValueKind != JsonValueKind.Object) throw new JsonException("an event is a JSON object");
+        var first = element.EnumerateObject().Take(2).Select(p => (p.Name, p.Value.ValueKind)).ToArray();
+        if (first is not [("event_type", JsonValueKind.String), ("value", JsonValueKind.String)])
+            throw new JsonException("an event opens with the texts \"event_type\" and \"value\"");
         var strings = new OrderedDictionary<string, string>();
         var booleans = new OrderedDictionary<string, bool>();
         var longs = new OrderedDictionary<string, long>();
@@ -81,5 +101,5 @@ public sealed partial class Event
         return json.Append('"').Append(EscapeQuote(name)).Append("\":");
     }
 
-    private static bool NeedsEscape(char c) => c is '"' or '\\' or < ' ';
+    private static bool NeedsEscape(char c) => c is '"' or '\\' or < ' ' or (>= '\uD800' and <= '\uDFFF');
 }

@@ -1,24 +1,44 @@
+using System.Buffers;
 using Engine;
 
 namespace ScriptsCore.Tools.Events;
 
 /// <summary>The random identifier of this installation, created once and kept in the stored settings.</summary>
-public sealed class InstallationIdProvider(KeyValueStore prefs)
+public sealed class InstallationIdProvider(KeyValueStore prefs, Log log)
 {
     public const string InstallationIdKey = "installation_id";
+    private const int LongestId = 64;
 
-    private readonly string _installationId = GetOrGenerateInstallationId(prefs);
+    // The id travels in a header of every ping and in every event: anything but these characters could break either.
+    private static readonly SearchValues<char> IdCharacters = SearchValues.Create("abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789-_");
+
+    private readonly string _installationId = GetOrGenerateInstallationId(prefs, log);
 
     public string GetInstallationId() => _installationId;
 
-    /// <summary>The stored id, or a new random UUID stored and saved at once so that every later start finds it.</summary>
-    public static string GetOrGenerateInstallationId(KeyValueStore prefs)
+    /// <summary>
+    /// The stored id, or a new random UUID stored and saved at once so that every later start finds it. A stored
+    /// value that is not a plain identifier is replaced, with a warning; a data folder that cannot be written
+    /// keeps the new id for this run only.
+    /// </summary>
+    public static string GetOrGenerateInstallationId(KeyValueStore prefs, Log log)
     {
         var stored = prefs.GetString(InstallationIdKey);
-        if (!string.IsNullOrEmpty(stored)) return stored;
+        if (IsPlainIdentifier(stored)) return stored;
+        if (stored.Length > 0) log.Warning($"[InstallationIdProvider] the stored installation id is not a plain identifier ({stored.Length} chars); a new one replaces it");
         var id = Guid.NewGuid().ToString("D");
         prefs.SetString(InstallationIdKey, id);
-        prefs.Save();
+        try
+        {
+            prefs.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"[InstallationIdProvider] the installation id could not be saved ({e.GetType().Name}); it holds for this run only");
+        }
         return id;
     }
+
+    public static bool IsPlainIdentifier(string text) =>
+        text.Length is > 0 and <= LongestId && !text.AsSpan().ContainsAnyExcept(IdCharacters);
 }

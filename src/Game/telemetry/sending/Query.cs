@@ -14,15 +14,21 @@ public sealed class Query(HttpService http, string deviceType, ApplicationInfo a
     /// </summary>
     public IEnumerator POST(string uri, string parameters, string xAppKey, Action<Result>? callback = null, Action<HttpRequest>? customHeadersCallback = null)
     {
-        using var request = http.Post(SecureEndpoint.Require(uri), parameters);
+        using var request = Prepare(uri, parameters, xAppKey, customHeadersCallback);
+        yield return request.Send();
+        callback?.Invoke(Result.Of(request));
+    }
+
+    /// <summary>The POST with its headers, not yet sent; it may be started from any thread.</summary>
+    public HttpRequest Prepare(string uri, string parameters, string xAppKey, Action<HttpRequest>? customHeadersCallback = null)
+    {
+        var request = http.Post(SecureEndpoint.Require(uri), parameters);
         request.SetRequestHeader("Content-Type", "application/json");
         request.SetRequestHeader("X-Device-Type", deviceType);
         request.SetRequestHeader("X-App-Version", application.Version);
         request.SetRequestHeader("X-App-Key", xAppKey);
         request.SetRequestHeader("User-Agent", $"{application.Identifier}-{deviceType}-{application.Version}");
         customHeadersCallback?.Invoke(request);
-        yield return request.Send();
-        var failed = request.IsNetworkError || request.IsHttpError;
-        callback?.Invoke(new Result(!failed, failed ? request.Error : request.ResponseText, request.ResponseCode));
+        return request;
     }
 }

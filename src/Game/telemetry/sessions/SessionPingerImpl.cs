@@ -39,9 +39,11 @@ public sealed class SessionPingerImpl : SessionPinger
         _appVersion = appVersion;
     }
 
+    /// <summary>Starts pinging; a placeholder address is not pinged at all, nor looked up.</summary>
     public void StartPing()
     {
         StopPing();
+        if (SecureEndpoint.IsPlaceholder(_serviceUrl)) return;
         _pingCoroutine = _coroutineLauncher.StartCoroutineTask(PingLoop());
     }
 
