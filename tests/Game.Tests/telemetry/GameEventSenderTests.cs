@@ -4,23 +4,12 @@ using Tarn.GameEventProto;
 
 namespace Game.Tests.telemetry;
 
-public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisposable
+public sealed class GameEventSenderTests : SenderTest
 {
-    private readonly CollectorServer _server = new();
-    private readonly List<SenderWorld> _games = [];
-
-    void IDisposable.Dispose()
-    {
-        foreach (var game in _games) game.Dispose();
-        _server.Dispose();
-        Dispose();
-    }
-
     /// <summary>A sender of a development build posting to the collector, its start-up batch already answered.</summary>
     private async Task<SenderWorld> Started(bool online = true, bool isRelease = false)
     {
-        var game = new SenderWorld(Folder, _server.Url("/ev"), online, isRelease);
-        _games.Add(game);
+        var game = NewSender(online: online, isRelease: isRelease);
         await game.RunSeconds(2f);
         return game;
     }
@@ -37,7 +26,7 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     {
         var game = await Started();
 
-        var post = Assert.Single(_server.Requests);
+        var post = Assert.Single(Server.Requests);
         Assert.Empty(post.Problems);
         var app = game.World.Device.Application;
         Assert.Equal(("POST", "/ev"), (post.Method, post.Path));
@@ -66,7 +55,7 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     {
         var game = await Started(isRelease: true);
 
-        Assert.Equal("/prod/ev", Assert.Single(_server.Requests).Path);
+        Assert.Equal("/prod/ev", Assert.Single(Server.Requests).Path);
         Assert.False(game.World.Log.Contains("[GameEventSender] send batch"));
     }
 
@@ -81,12 +70,12 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
             await game.RunSeconds(0.5f);
         }
         await game.RunSeconds(0.9f);
-        Assert.Single(_server.Requests);
+        Assert.Single(Server.Requests);
         Assert.Equal(["1", "2", "3"], Journalled());
         await game.RunSeconds(0.2f);
 
-        Assert.Equal(2, _server.Requests.Count);
-        Assert.Equal(["e:1", "e:2", "e:3"], SenderWorld.Batch(_server.Requests[1]));
+        Assert.Equal(2, Server.Requests.Count);
+        Assert.Equal(["e:1", "e:2", "e:3"], SenderWorld.Batch(Server.Requests[1]));
         Assert.True(game.World.Log.Contains("[GameEventSender] send batch of: 3 events."));
         Assert.Empty(Journalled());
     }
@@ -98,14 +87,13 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
         game.Sender.SendEvent("e", "offline 1");
         game.Sender.SendEvent("e", "offline 2");
         await game.RunSeconds(2f);
-        Assert.Empty(_server.Requests);
+        Assert.Empty(Server.Requests);
         Assert.Equal(["offline 1", "offline 2"], Journalled()[2..]);
-        game.Dispose();
-        _games.Remove(game);
+        Quit(game);
 
         await Started(online: true);
         // The stored events go at once, oldest first, before or with the restarted sender's own start-up events.
-        var posted = _server.Requests.SelectMany(SenderWorld.Batch).ToList();
+        var posted = Server.Requests.SelectMany(SenderWorld.Batch).ToList();
         Assert.Equal(StartUpEvents, Sorted(posted[..2].Select(e => e.Split(':')[0])));
         Assert.Equal(["e:offline 1", "e:offline 2"], posted[2..4]);
         Assert.Equal(StartUpEvents, Sorted(posted[4..].Select(e => e.Split(':')[0])));
@@ -133,10 +121,9 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     {
         var game = await Started();
         game.Sender.SendEvent("e", "last words");
-        game.Dispose();
-        _games.Remove(game);
+        Quit(game);
 
-        Assert.Equal(["e:last words"], SenderWorld.Batch(_server.Requests[1]));
+        Assert.Equal(["e:last words"], SenderWorld.Batch(Server.Requests[1]));
         Assert.Empty(Journalled());
     }
 
@@ -144,13 +131,12 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     public async Task Quitting_while_the_server_does_not_answer_keeps_the_batch_in_the_journal_for_the_next_start()
     {
         var game = await Started();
-        _server.Default = new Answer(AnswerKind.Hang);
+        Server.Default = new Answer(AnswerKind.Hang);
         game.Sender.QuitDeadline = TimeSpan.FromMilliseconds(300);
         game.Sender.SendEvent("e", "unanswered");
-        game.Dispose();
-        _games.Remove(game);
+        Quit(game);
 
-        Assert.Equal(["e:unanswered"], SenderWorld.Batch(_server.Requests[1]));
+        Assert.Equal(["e:unanswered"], SenderWorld.Batch(Server.Requests[1]));
         Assert.Equal(["unanswered"], Journalled());
     }
 
@@ -169,17 +155,17 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
         game.Sender.SendEvent("e", "x");
         await game.RunSeconds(2f);
 
-        Assert.Equal(7, SenderWorld.Events(_server.Requests[1].Body)[0].GetProperty("level").GetInt64());
+        Assert.Equal(7, SenderWorld.Events(Server.Requests[1].Body)[0].GetProperty("level").GetInt64());
     }
 
     [Fact]
     public async Task The_admin_list_shows_each_event_of_the_run_newest_first_with_where_it_stands()
     {
         var game = await Started();
-        _server.Default = new Answer(Status: 400);
+        Server.Default = new Answer(Status: 400);
         game.Sender.SendEvent("refused", "r");
         await game.RunSeconds(2f);
-        _server.Default = Answer.Ok;
+        Server.Default = Answer.Ok;
         game.Sender.SendEvent("kept", "k");
         await game.Settle();
 
@@ -194,8 +180,7 @@ public sealed class GameEventSenderTests : Game.Tests.data.TempFolderTest, IDisp
     [Fact]
     public void Handing_an_event_over_allocates_nothing_on_the_main_thread_once_warm()
     {
-        var game = new SenderWorld(null, _server.Url("/ev"), online: false);
-        _games.Add(game);
+        var game = new SenderWorld(null, Server.Url("/ev"), online: false);
         for (var i = 0; i < 1000; i++) game.Sender.SendEvent("warm", "up");
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 1000; i++) game.Sender.SendEvent("level_end", "{\"levelId\":3}");

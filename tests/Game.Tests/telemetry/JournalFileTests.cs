@@ -1,20 +1,11 @@
 using System.Globalization;
-using Collector;
 
 namespace Game.Tests.telemetry;
 
 /// <summary>What a sender makes of the journal file it finds at start, and of a data folder it cannot write.</summary>
-public sealed class JournalFileTests : Game.Tests.data.TempFolderTest, IDisposable
+public sealed class JournalFileTests : SenderTest
 {
-    private readonly CollectorServer _server = new();
     private SenderWorld? _game;
-
-    void IDisposable.Dispose()
-    {
-        _game?.Dispose();
-        _server.Dispose();
-        Dispose();
-    }
 
     private string JournalFile => SenderWorld.JournalFile(Folder);
 
@@ -26,11 +17,11 @@ public sealed class JournalFileTests : Game.Tests.data.TempFolderTest, IDisposab
     /// <summary>Starts a sender on the file as it is, lets its first batches go and gives the stored events they held.</summary>
     private async Task<List<string>> FirstBatchOfStoredEvents()
     {
-        _game = new SenderWorld(Folder, _server.Url("/ev"));
+        _game = NewSender();
         await _game.RunSeconds(2f);
         // Stored events may go at once, in a batch of their own, before the start-up events are made.
-        Assert.All(_server.Requests, post => Assert.Empty(post.Problems));
-        return [.. _server.Requests.SelectMany(SenderWorld.Batch).Where(e => e.StartsWith("e:", StringComparison.Ordinal)).Select(e => e[2..])];
+        Assert.All(Server.Requests, post => Assert.Empty(post.Problems));
+        return [.. Server.Requests.SelectMany(SenderWorld.Batch).Where(e => e.StartsWith("e:", StringComparison.Ordinal)).Select(e => e[2..])];
     }
 
     private List<string> Warnings() =>
@@ -87,7 +78,7 @@ public sealed class JournalFileTests : Game.Tests.data.TempFolderTest, IDisposab
             case "a folder in the file's place": Directory.CreateDirectory(JournalFile); break;
             default: folder = OperatingSystem.IsWindows() ? Folder : UnwritableFolder(); break;
         }
-        _game = new SenderWorld(folder, _server.Url("/ev"), online: false);
+        _game = NewSender(online: false, folder: folder);
         await _game.RunSeconds(2f);
         for (var i = 0; i < 3; i++) _game.Sender.SendEvent("e", "in memory");
         await _game.RunSeconds(2f);
@@ -97,7 +88,7 @@ public sealed class JournalFileTests : Game.Tests.data.TempFolderTest, IDisposab
         // Back online, the events kept in memory go without waiting for a new one.
         _game.World.Device.ForcedReachability = Engine.NetworkReachability.ReachableViaLocalAreaNetwork;
         await _game.RunSeconds(0.2f);
-        Assert.Equal(5, SenderWorld.Events(Assert.Single(_server.Requests).Body).Length);
+        Assert.Equal(5, SenderWorld.Events(Assert.Single(Server.Requests).Body).Length);
         Assert.Equal(0, _game.Sender.JournalLength);
     }
 

@@ -4,23 +4,13 @@ using Tarn.GameEventProto;
 namespace Game.Tests.telemetry;
 
 /// <summary>Each way the event service can answer a batch, against a real server on loopback, and what the journal keeps.</summary>
-public sealed class UploadFaultTests : Game.Tests.data.TempFolderTest, IDisposable
+public sealed class UploadFaultTests : SenderTest
 {
-    private readonly CollectorServer _server = new();
-    private SenderWorld? _game;
-
-    void IDisposable.Dispose()
-    {
-        _game?.Dispose();
-        _server.Dispose();
-        Dispose();
-    }
-
     private async Task<SenderWorld> Started(string? endpoint = null)
     {
-        _game = new SenderWorld(Folder, endpoint ?? _server.Url("/ev"));
-        await _game.RunSeconds(2f);
-        return _game;
+        var game = NewSender(endpoint);
+        await game.RunSeconds(2f);
+        return game;
     }
 
     [Theory]
@@ -39,7 +29,7 @@ public sealed class UploadFaultTests : Game.Tests.data.TempFolderTest, IDisposab
     public async Task A_batch_stays_in_the_journal_and_is_retried_on_a_timer_unless_delivered_or_refused(AnswerKind kind, int status, int? retryAfter, bool kept, string why)
     {
         var game = await Started();
-        _server.Queue(new Answer(kind, status, retryAfter));
+        Server.Queue(new Answer(kind, status, retryAfter));
         game.Sender.SendEvent("e", "x");
         await game.RunSeconds(2f);
 
@@ -50,9 +40,9 @@ public sealed class UploadFaultTests : Game.Tests.data.TempFolderTest, IDisposab
         if (!kept) return;
 
         // No new event: the back-off's timer alone sends the batch again.
-        await _server.WhenReceived(3).WaitAsync(SenderWorld.Patience);
+        await Server.WhenReceived(3).WaitAsync(SenderWorld.Patience);
         await game.Settle();
-        Assert.Equal(["e:x"], SenderWorld.Batch(_server.Requests[2]));
+        Assert.Equal(["e:x"], SenderWorld.Batch(Server.Requests[2]));
         Assert.Empty(SenderWorld.Journalled(Folder));
         Assert.Equal(EventState.Sent, game.Sender.RunLog[0].State);
     }
@@ -73,13 +63,13 @@ public sealed class UploadFaultTests : Game.Tests.data.TempFolderTest, IDisposab
     {
         using var elsewhere = new CollectorServer();
         var game = await Started();
-        _server.Queue(new Answer(Status: 307, Location: elsewhere.Url("/ev")));
+        Server.Queue(new Answer(Status: 307, Location: elsewhere.Url("/ev")));
         game.Sender.SendEvent("e", "x");
         await game.RunSeconds(2f);
 
         Assert.Equal(["x"], SenderWorld.Journalled(Folder));
         Assert.True(game.World.Log.Contains("redirect not followed"));
-        await _server.WhenReceived(3).WaitAsync(SenderWorld.Patience);
+        await Server.WhenReceived(3).WaitAsync(SenderWorld.Patience);
         Assert.Empty(elsewhere.Requests);
     }
 
