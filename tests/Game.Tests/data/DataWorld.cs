@@ -60,7 +60,20 @@ public abstract class TempFolderTest : IDisposable
 
     public void Dispose()
     {
-        Directory.Delete(Folder, recursive: true);
+        // A game of the test may still be journalling its last events on its writer thread: give it a moment.
+        using var pause = new ManualResetEventSlim();
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(Folder, recursive: true);
+                break;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                pause.Wait(TimeSpan.FromMilliseconds(5));
+            }
+        }
         GC.SuppressFinalize(this);
     }
 }

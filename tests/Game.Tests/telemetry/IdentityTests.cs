@@ -59,7 +59,7 @@ public sealed class IdentityTests : Game.Tests.data.TempFolderTest
         Assert.Equal(36, id.Length);
         Assert.Equal(id, new InstallationIdProvider(world.Prefs, world.Log).GetInstallationId());
         var warning = Assert.Single(world.Log.Snapshot(), l => l.Level == Engine.LogLevel.Warning);
-        Assert.Contains("it holds for this run only", warning.Text);
+        Assert.StartsWith("[Prefs] prefs.json could not be saved", warning.Text);
     }
 
     [Fact]

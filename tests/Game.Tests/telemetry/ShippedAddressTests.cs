@@ -3,6 +3,7 @@ using Game.Tests.core;
 namespace Game.Tests.telemetry;
 
 /// <summary>The README promises that, with the shipped placeholder addresses, nothing leaves the machine.</summary>
+[Collection(HubCollection.Name)]
 public sealed class ShippedAddressTests
 {
     [Theory]

@@ -18,8 +18,7 @@ public sealed class InstallationIdProvider(KeyValueStore prefs, Log log)
 
     /// <summary>
     /// The stored id, or a new random UUID stored and saved at once so that every later start finds it. A stored
-    /// value that is not a plain identifier is replaced, with a warning; a data folder that cannot be written
-    /// keeps the new id for this run only.
+    /// value that is not a plain identifier is replaced, with a warning.
     /// </summary>
     public static string GetOrGenerateInstallationId(KeyValueStore prefs, Log log)
     {
@@ -28,14 +27,8 @@ public sealed class InstallationIdProvider(KeyValueStore prefs, Log log)
         if (stored.Length > 0) log.Warning($"[InstallationIdProvider] the stored installation id is not a plain identifier ({stored.Length} chars); a new one replaces it");
         var id = Guid.NewGuid().ToString("D");
         prefs.SetString(InstallationIdKey, id);
-        try
-        {
-            prefs.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"[InstallationIdProvider] the installation id could not be saved ({e.GetType().Name}); it holds for this run only");
-        }
+        // A data folder that cannot be written logs the failed save; the id then holds for this run.
+        prefs.Save();
         return id;
     }
 

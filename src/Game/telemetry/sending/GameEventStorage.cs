@@ -66,7 +66,7 @@ public sealed class GameEventStorage(string? dataDirectory, Action<string> warn)
     /// <summary>Adds events at the end of the file and forces them to disk before returning.</summary>
     public void Append(IReadOnlyList<string> lines)
     {
-        if (!IsOnDisk || lines.Count == 0) return;
+        if (!IsOnDisk || lines.Count == 0 || IsFolderGone()) return;
         try
         {
             _append ??= new FileStream(EventStorageFilePath!, FileMode.Append, FileAccess.Write, FileShare.Read, 4096, FileOptions.None);
@@ -86,7 +86,7 @@ public sealed class GameEventStorage(string? dataDirectory, Action<string> warn)
     /// <summary>Replaces the file with exactly these events; a kill leaves the old file or the new one.</summary>
     public void SaveEvents(IReadOnlyList<string> lines)
     {
-        if (!IsOnDisk) return;
+        if (!IsOnDisk || IsFolderGone()) return;
         CloseAppend();
         var text = new StringBuilder();
         foreach (var line in lines) text.Append(line).Append('\n');
@@ -101,6 +101,14 @@ public sealed class GameEventStorage(string? dataDirectory, Action<string> warn)
     }
 
     public void Close() => CloseAppend();
+
+    // A data folder removed under the game is not made again behind the player's back.
+    private bool IsFolderGone()
+    {
+        if (Directory.Exists(dataDirectory)) return false;
+        Fail("the data folder is gone");
+        return true;
+    }
 
     private void CloseAppend()
     {
