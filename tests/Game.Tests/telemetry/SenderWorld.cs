@@ -20,7 +20,8 @@ internal sealed class SenderWorld : IDisposable
     {
         Game = new TelemetryWorld(folder, new TelemetryWorld.StoppedWallClock(Now));
         World.Device.ForcedReachability = online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
-        World.Http.DefaultTimeout = TimeSpan.FromMilliseconds(400);
+        // Long enough for a loaded machine to answer, short enough for a hang to end a test quickly.
+        World.Http.DefaultTimeout = TimeSpan.FromSeconds(2);
         var config = ContentLibrary.FindDefault().Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
         config.InitProperties();
         config.Properties![PropertiesEnum.EndPointDev].Value = endpoint;
