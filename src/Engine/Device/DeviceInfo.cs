@@ -56,6 +56,9 @@ public sealed class DeviceInfo
     /// <summary>Bytes of managed memory held from the system, never less than those in use.</summary>
     public long TotalReservedMemory => _memory.TotalReserved;
 
+    /// <summary>Bytes of the managed heap and bytes committed for it, as the last collection left them.</summary>
+    public (long InUse, long Committed) ManagedHeapAtLastCollection => _memory.AtLastCollection;
+
     /// <summary>
     /// Asks for the advertising identifier; the callback gets (identifier, tracking enabled, error) on the
     /// loop's thread in a later frame. A desktop has none: the answer is an empty identifier, tracking off

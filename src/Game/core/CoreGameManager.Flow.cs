@@ -17,6 +17,7 @@ public sealed partial class CoreGameManager
             if (Stops("game paused or tuto", IsPaused)) return false;
             if (Stops("instance null or loading", SceneLoader.Instance is { IsLoadingScene: true })) return false;
             if (Stops("showing popup", UIManager.IsShowingPopUp)) return false;
+            if (Stops("admin screen open", UIManager.AdminPanel is { IsPanelOpen: true })) return false;
             if (Stops("showing start screen", UIManager.IsShowingStartScreen)) return false;
             if (Stops("showing end screen", UIManager.IsShowingDeathScreen)) return false;
             if (Stops("game not running", !GameManagerSpecific.IsGameRunning)) return false;

@@ -11,7 +11,12 @@ public sealed class MemoryUsage : Component, IUpdate
     internal Text _txt = null!;
     internal Gradient _gradientMemory = Gradient.Plain(Color.White);
 
-    public void Update() => Show(World.Device.TotalAllocatedMemory, World.Device.TotalReservedMemory);
+    /// <summary>From the last collection's figures: what was allocated since is mostly garbage, and would read as a climb to 100 %.</summary>
+    public void Update()
+    {
+        var (inUse, committed) = World.Device.ManagedHeapAtLastCollection;
+        Show(inUse, committed);
+    }
 
     public void Show(long allocatedBytes, long reservedBytes)
     {

@@ -46,6 +46,33 @@ public class MonitorReadoutsTests
     }
 
     [Fact]
+    public void Memory_holds_still_while_garbage_piles_up_between_collections()
+    {
+        var host = new HeadlessHost(_world);
+        _readouts.Memory.GameObject.SetActive(true);
+        // Starting the region collects first; inside it nothing is collected, however much is allocated.
+        Assert.True(GC.TryStartNoGCRegion(64L << 20), "could not hold the collector off");
+        string shown, later;
+        try
+        {
+            host.RunFrame();
+            shown = _readouts.Memory._txt.Value;
+            var garbage = new List<byte[]>();
+            for (var i = 0; i < 32; i++) garbage.Add(new byte[1 << 20]);
+            host.RunFrame();
+            later = _readouts.Memory._txt.Value;
+            GC.KeepAlive(garbage);
+        }
+        finally
+        {
+            if (System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        }
+
+        Assert.InRange(float.Parse(shown.TrimEnd(' ', '%'), System.Globalization.CultureInfo.InvariantCulture), 0.1f, 100f);
+        Assert.Equal(shown, later);
+    }
+
+    [Fact]
     public void Both_start_hidden_and_the_shortcuts_show_and_hide_them_only_when_enabled()
     {
         var host = new HeadlessHost(_world);

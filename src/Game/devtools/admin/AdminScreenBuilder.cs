@@ -56,6 +56,8 @@ public static class AdminScreenBuilder
         admin._popupManager = BuildPopup(canvas.Transform, admin, content);
         // A tap on the floating button is the developer's, not the player's.
         hub.InputManager.allUIRect = [.. hub.InputManager.allUIRect, admin._popupManager.GetComponent<RectTransform>()!];
+        // Hidden until the hub's start-up says whether this build may show it: a release build never does, not even for a frame of loading.
+        canvas.GameObject.SetActive(false);
         return admin;
     }
 

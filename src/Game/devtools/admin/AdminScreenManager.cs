@@ -113,6 +113,16 @@ public sealed partial class AdminScreenManager : Component, IUpdate
             _popupManager.OnViewportDimensionsChanged();
         }
         if (_allowPanelDisplay) _debugLogManager.DoUpdate(IsPanelOpen && _currentTab == TabType.LogsTab);
+        // The read-outs also answer their keys (F2, F3): the switches show what is on screen.
+        Follow(_fpsToggle, ref _fpsOn, _fpsText);
+        Follow(_memoryToggle, ref _memoryOn, _memoryText);
+    }
+
+    private static void Follow(ToggleButton toggle, ref bool isOn, GameObject readout)
+    {
+        if (readout.ActiveSelf == isOn) return;
+        toggle.State = isOn = readout.ActiveSelf;
+        toggle.InitToggle();
     }
 
     protected override void OnDestroy() => TweakableManager.inst?.RemoveBehaviour(this);

@@ -1,3 +1,4 @@
+using Engine;
 using System.Numerics;
 using Admin;
 using Engine.Ui;
@@ -40,6 +41,44 @@ public class AdminScreenTests
         game.TapAt(0.9f, 0.1f);
         game.TapAt(0.9f, 0.1f);
         Assert.False(admin.IsPanelOpen);
+    }
+
+    [Fact]
+    public void A_release_build_draws_nothing_of_the_admin_screen_even_while_loading()
+    {
+        var game = new HubWorld(isDevelopment: false);
+        var items = new List<UiDrawItem>();
+        var drawn = new List<string>();
+
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            game.World.Ui.CollectDrawItems(items);
+            drawn.AddRange(items.Where(i => i.Graphic.Transform.Root.GameObject.Name == "AdminScreen").Select(i => i.Graphic.Name));
+            return game.IsHubLoaded && game.Loading is null;
+        }, 600));
+        Assert.Empty(drawn);
+    }
+
+    [Fact]
+    public void The_frame_rate_key_turns_the_admin_switch_with_the_read_out_and_the_open_panel_stops_play()
+    {
+        var game = new AdminWorld();
+        var admin = game.Admin;
+        game.Game.Playing();
+
+        game.Host.World.Input.KeyDown(Key.F2);
+        game.Host.RunFrame();
+        game.Host.World.Input.KeyUp(Key.F2);
+        game.Host.RunFrame();
+        Assert.True(admin._fpsText.ActiveSelf, "F2 did not show the frame rate");
+        Assert.True(admin._fpsToggle.State, "the switch still says the frame rate is off");
+        Assert.Equal(admin._fpsToggle._toggleOn, admin._fpsToggle._buttonImage.Color);
+
+        admin.ShowAdminWindow();
+        Assert.False(game.Game.Hub.IsGameRunning, "play goes on under the open panel");
+        Assert.Equal("admin screen open", game.Game.Hub.StoppedAt);
+        admin.ShowPopup();
+        Assert.True(game.Game.Hub.IsGameRunning, game.Game.Hub.StoppedAt);
     }
 
     [Theory]
