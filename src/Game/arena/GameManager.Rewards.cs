@@ -6,6 +6,7 @@ namespace CustomGame;
 public sealed partial class GameManager
 {
     public LevelRewards Rewards = null!;
+    public WardrobeScreen WardrobeScreen = null!;
 
     private int _levelPlayed;
 
@@ -28,5 +29,18 @@ public sealed partial class GameManager
         LastCoinsEarned = Rewards.CoinsFor(isSuccess, place, (int)_nbPointsPrecise);
         if (LastCoinsEarned > 0) GameCore!.CurrencyManager.GainSoftCurrency(LastCoinsEarned);
         GameCore!.UIManager.CanvasManager.TellLevelStory(EndReason, isSuccess ? RankingManager.MedalFor(place) : null, LastCoinsEarned);
+    }
+
+    /// <summary>At each new level the player wears its looks; the first time, once the wallet is up, the wardrobe reads the saves.</summary>
+    private void DressPlayer()
+    {
+        var wardrobe = WardrobeScreen.Wardrobe;
+        if (!wardrobe.IsReady)
+        {
+            wardrobe.Init(GameCore!.SaveManager, GameCore.CurrencyManager);
+            WardrobeScreen.Init(GameCore);
+        }
+        if (WardrobeScreen.IsOpen) WardrobeScreen.Close();
+        wardrobe.ShowWorn();
     }
 }

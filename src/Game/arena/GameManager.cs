@@ -90,6 +90,7 @@ public sealed partial class GameManager : BaseGameManager
         }
         for (var i = 1; i < PlayersInGame.Length; i++) PlayersInGame[i].GameObject.SetActive(false);
         RankingManager.Reset();
+        DressPlayer();
         cam.Arena = LevelManager.CurrentLevel.Floor;
         GameCore.cam.Reset();
         TimerValue = _levelTime;

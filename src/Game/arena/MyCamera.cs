@@ -25,6 +25,14 @@ public sealed class MyCamera : BaseCameraManager
     /// <summary>The level's floor on the ground (x across, y along world z), or none to follow the player at the offset.</summary>
     public Rect? Arena;
 
+    /// <summary>Closes in on the player's character, as the wardrobe shows it.</summary>
+    public bool IsCloseUp;
+
+    /// <summary>How much of its usual distance the camera keeps in a close-up.</summary>
+    public const float CloseUpShare = 0.3f;
+
+    private const float CloseUpDrawBack = 2.2f;
+
     /// <summary>World units of the ground shown past the floor's sides.</summary>
     public float ArenaMargin;
 
@@ -80,7 +88,10 @@ public sealed class MyCamera : BaseCameraManager
     {
         var player = PlayerPosition;
         var backAway = _heightByScaleFactor * (PlayerScale - 1f);
-        if (Arena is { } arena && CamCurrent is { } camera)
+        if (IsCloseUp)
+            // Drawn back along the ground a little, so the character stands above the wardrobe's panel.
+            _posCamWanted = player + _offsetToPlayer * CloseUpShare + Vectors.NormalizedOrZero(_offsetToPlayer with { Y = 0f }) * CloseUpDrawBack;
+        else if (Arena is { } arena && CamCurrent is { } camera)
             _posCamWanted = ArenaFraming.WantedPosition(arena, ArenaMargin, player, _offsetToPlayer, backAway, _camWantedRot.X, camera.FieldOfView, camera.Aspect);
         else
             _posCamWanted = player + _offsetToPlayer + Vectors.NormalizedOrZero(CamTransform.Position - player) * backAway;

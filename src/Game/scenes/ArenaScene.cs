@@ -11,7 +11,8 @@ namespace Scenes;
 public static class ArenaScene
 {
     public static GameManager Build(Scene scene, CameraContent camera, ArenaContent arena, CharacterContent characters, BotTiers botTiers, AccessibilityLook look,
-        ArenaHudContent hud, LevelRewards rewards)
+        ArenaHudContent hud, LevelRewards rewards,
+        (WardrobeContent Stock, ScreensContent Style) wardrobe)
     {
         var manager = scene.Create("GameManager").AddComponent<GameManager>();
         var root = manager.Transform;
@@ -31,6 +32,7 @@ public static class ArenaScene
         ScreensBuilder.KeepBelowHeader(canvas);
         manager.StunMiniGameplay = StunMiniGameplay.Build(scene, characters.StunMiniGame);
         manager.cam = PlaceCamera(scene, camera, manager.Players[0].Transform);
+        manager.WardrobeScreen = WardrobeBuilder.Build(scene, wardrobe.Stock, wardrobe.Style, manager.Players[0]);
         manager.cam.CamCurrent!.BackgroundColor = arena.Look.Room.Background;
         return manager;
     }

@@ -44,6 +44,7 @@ public static class GameScenes
         look.CheckAgainst(characters);
         var hud = ArenaHudContent.Load(world.Content);
         var rewards = world.Content.Load<LevelRewards>(LevelRewards.File);
+        var wardrobe = world.Content.Load<WardrobeContent>(WardrobeContent.File);
         // Read here so that a bad catalogue file stops start-up too; the first build of the scene takes these
         // records, a rebuild (reload everything) reads fresh ones, as the records carry the gamestats' values.
         var catalogue = new CoreData();
@@ -62,7 +63,7 @@ public static class GameScenes
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
             BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
-                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards)), FirstCatalogue);
+                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards, (wardrobe, screens))), FirstCatalogue);
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
             if (telemetryLocalPort is { } port) LocalCollector.PointAt(port, CoreGameManager.Instance);
         });

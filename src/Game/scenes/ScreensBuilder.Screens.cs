@@ -20,6 +20,9 @@ public static partial class ScreensBuilder
             new Vector2(0.5f, 0.2f), Vector2.Zero);
         play.Label.FontSize = 96f;
         play.Button.OnClick.AddListener(ui.OnClickPlay_TitleScreen);
+        var wardrobe = ScreenStyle.Button(screen.Transform, "WardrobeButton", EnumTextType.ScreenStartGame_Wardrobe, new Vector2(440f, 120f), content.SecondaryColor,
+            new Vector2(0.5f, 0.33f), Vector2.Zero);
+        wardrobe.Button.OnClick.AddListener(manager.OpenWardrobe);
         manager.PlayButton = play.Button;
         var settings = ScreenStyle.Button(screen.Transform, "SettingsButton", EnumTextType.MenuSettings_Title, new Vector2(420f, 110f), content.SecondaryColor,
             new Vector2(0.5f, 0.2f), new Vector2(0f, -190f));

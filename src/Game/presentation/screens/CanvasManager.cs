@@ -32,6 +32,9 @@ public sealed partial class CanvasManager : Component, IUpdate
     /// <summary>The start screen's Play button.</summary>
     public Button? PlayButton;
 
+    /// <summary>What the start screen's wardrobe button opens; the game sets it.</summary>
+    public Action? OnOpenWardrobe;
+
     /// <summary>Where the final ranking shows on the end screen.</summary>
     public RectTransform? EndRankingRoot;
 
@@ -145,6 +148,8 @@ public sealed partial class CanvasManager : Component, IUpdate
         if (TypeTuto != TutoType.Disabled && _tutoFade is not null) ShowTuto(true);
         else _game.OnRealGameStarts();
     }
+
+    public void OpenWardrobe() => OnOpenWardrobe?.Invoke();
 
     public void ClickContinue() => ShowScreenEnd(false, true);
 
