@@ -62,6 +62,51 @@ public class AIControllerTests
         Assert.True(_a.Host.RunUntil(() => !food.GameObject.ActiveSelf, 120), "the throw missed the food");
     }
 
+    [Fact]
+    public void A_bot_waits_between_throws_at_a_food_it_keeps_missing()
+    {
+        Bot.IsAlive = false;
+        var food = _a.ServedFood();
+        var at = Ground(food);
+        // It believes the food in reach from twice as far as its hands go, so its throws fall short.
+        Bot._perceptionManager._foodReachRange = 20f;
+        Bot._minTimeBetweenArmThrows = 2f;
+        var side = at.X > 0f ? -1f : 1f;
+        BotArena.Place(Bot, at.X + side * 9f, at.Y);
+        Bot.IsAlive = true;
+
+        var throws = new List<float>();
+        var wasThrowing = false;
+        for (var frame = 0; frame < 360; frame++)
+        {
+            _a.Host.RunFrame();
+            var throwing = !Bot.CharacterBehavior.CanMove;
+            if (throwing && !wasThrowing) throws.Add(_a.Flow.Arena.World.Time.Time);
+            wasThrowing = throwing;
+        }
+
+        Assert.True(throws.Count >= 2, $"{throws.Count} throws");
+        Assert.All(throws.Zip(throws.Skip(1)), pair => Assert.True(pair.Second - pair.First >= 2f, $"threw again after {pair.Second - pair.First} s"));
+    }
+
+    [Theory]
+    [InlineData(false)] // a bot decides nothing while its arms are out
+    [InlineData(true)]  // the player keeps control
+    public void Throwing_takes_control_from_a_bot_until_its_hands_are_back(bool isPlayer)
+    {
+        _a.ClearFood();
+        BotArena.Place(_a.Player, -6f, 0f);
+        BotArena.Place(Bot, 6f, 0f);
+        CharacterController thrower = isPlayer ? _a.Player : Bot;
+
+        thrower.StartMoving();
+        thrower.StopMoving();
+
+        Assert.Equal(isPlayer, thrower.CanControl);
+        Assert.True(_a.Host.RunUntil(() => thrower.CharacterBehavior.CanMove, 120), "the hands never came back");
+        Assert.True(thrower.CanControl);
+    }
+
     private static Vector2 Ground(FoodElement food) => VectorUtility.Vector3ToXZ(food.Transform.Position);
 
     private static IEnumerable<Vector2> Spots(Vector3 around)

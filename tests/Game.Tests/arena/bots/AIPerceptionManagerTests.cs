@@ -67,6 +67,22 @@ public class AIPerceptionManagerTests
     }
 
     [Fact]
+    public void A_rival_in_fever_is_looked_for_again_the_very_next_frame()
+    {
+        _a.ClearFood();
+        BotArena.Place(_a.Player, 0f, 0f);
+        BotArena.Place(Bot, 4f, 0f);
+        _a.Player.CharacterBehavior.StartFever();
+        _a.Host.RunFrame();
+        Assert.Equal(AIController.State.Fleeing, Bot.CurrentState);
+
+        // A threat is no find that rests the eyes: the next frame's look sees it again.
+        Bot.ChangeState(AIController.State.LookingForFood);
+        _a.Host.RunFrame();
+        Assert.Equal(AIController.State.Fleeing, Bot.CurrentState);
+    }
+
+    [Fact]
     public void A_bot_in_fever_that_loses_its_prey_goes_back_to_looking_in_fever()
     {
         _a.ClearFood();

@@ -186,6 +186,23 @@ public class CharacterBehaviorTests
     }
 
     [Fact]
+    public void A_stun_food_takes_control_away_until_the_stun_ends()
+    {
+        Body._stunnedTime = 1f;
+        Body.HandleFoodEffect(ArenaWorld.Food(FoodEffect.Stun));
+        Assert.True(Body.IsStunned);
+        Assert.False(Body.CanMove);
+        Assert.False(_arena.Player.CanControl);
+
+        _arena.Host.RunSeconds(0.9f);
+        Assert.False(_arena.Player.CanControl);
+        _arena.Host.RunSeconds(0.2f);
+        Assert.True(_arena.Player.CanControl);
+        Assert.True(Body.CanMove);
+        Assert.False(Body.IsStunned);
+    }
+
+    [Fact]
     public void After_a_slow_down_the_face_is_calm_again_unless_still_stunned()
     {
         (Body._slowedDownTime, Body._stunnedTime) = (1f, 3f);
