@@ -108,6 +108,29 @@ public class FoodSpawnerTests
     }
 
     [Fact]
+    public void An_eaten_timed_food_served_again_stays_its_full_time()
+    {
+        var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));
+        w.Spawner.StartLevel(2);
+        w.Hub.IsGameRunning = false;
+        w.Host.RunSeconds(1.05f);
+        var food = Assert.Single(w.Served);
+        w.Eat(food);
+        // Every other chili out of the pool, so that the eaten one is the next served.
+        var pool = w.Spawner.GetFoodPool(food.FoodItem)!;
+        pool.DoUpdate(); // the catalogue's flush of the frame
+        while (pool.NbActive < pool.NbElementsMax - 1) _ = pool.NextInactiveElement;
+
+        w.Spawner.AddFood();
+        w.Host.RunSeconds(1.05f);
+        Assert.Same(food, Assert.Single(w.Served));
+        // Past the time its first serving would have left, within its second one.
+        w.Host.RunSeconds(FoodWorld.PresenceTime - 0.8f);
+        Assert.Same(food, Assert.Single(w.Served));
+        Assert.True(food.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Eating_a_timed_food_cancels_its_leaving_and_a_stopped_game_ends_the_spawner()
     {
         var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));

@@ -33,6 +33,27 @@ public class RankingTests
         // The lines still stand as last computed.
         Assert.Equal(["3", "1", "4", "0", "2", "5"], Order(flow, LastComputed(flow)));
         Assert.Equal(shown, flow.Ranking._uiRanks.Select(s => s._rankTxt.Value));
+
+        // Nor did the question reorder the ranking itself: a tie still keeps the last computed order.
+        flow.Weigh(5, 5, 5, 5, 5, 5);
+        flow.Ranking.RecomputeRanking();
+        Assert.Equal(["3", "1", "4", "0", "2", "5"], Order(flow, flow.Ranking.GetRankedPlayers()));
+    }
+
+    [Fact]
+    public void A_meal_recomputes_the_live_ranking()
+    {
+        var flow = SixCharacters();
+        flow.Weigh(0, 3, 2, 1);
+        flow.Ranking.RecomputeRanking();
+        var food = (FoodElement)flow.Game.FoodSpawner.FoodPools[0].NextInactiveElement!;
+        food.FoodItem = Characters.ArenaWorld.Food(10);
+
+        flow.InGame[0].CharacterBehavior.GrabFood(food);
+        flow.Host.RunSeconds(0.5f);
+
+        Assert.Equal(10, flow.InGame[0].Score);
+        Assert.Equal("0", Order(flow, LastComputed(flow)).First());
     }
 
     /// <summary>The live lines in the order they stand, which is the last computed ranking.</summary>
