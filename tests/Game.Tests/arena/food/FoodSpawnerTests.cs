@@ -107,8 +107,8 @@ public class FoodSpawnerTests
         Assert.Equal(0, w.Spawner.CurrentFoodNb);
     }
 
-    [Fact]
-    public void An_eaten_timed_food_served_again_stays_its_full_time()
+    /// <summary>One timed food served and then eaten, the spawner stopped after it.</summary>
+    private static (FoodWorld World, FoodElement Food) TimedFoodEaten()
     {
         var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));
         w.Spawner.StartLevel(2);
@@ -116,6 +116,13 @@ public class FoodSpawnerTests
         w.Host.RunSeconds(1.05f);
         var food = Assert.Single(w.Served);
         w.Eat(food);
+        return (w, food);
+    }
+
+    [Fact]
+    public void An_eaten_timed_food_served_again_stays_its_full_time()
+    {
+        var (w, food) = TimedFoodEaten();
         // Every other chili out of the pool, so that the eaten one is the next served.
         var pool = w.Spawner.GetFoodPool(food.FoodItem)!;
         pool.DoUpdate(); // the catalogue's flush of the frame
@@ -133,11 +140,7 @@ public class FoodSpawnerTests
     [Fact]
     public void Eating_a_timed_food_cancels_its_leaving_and_a_stopped_game_ends_the_spawner()
     {
-        var w = new FoodWorld(1, FoodWorld.SixColumns, ("hot-chili", 1f));
-        w.Spawner.StartLevel(2);
-        w.Hub.IsGameRunning = false;
-        w.Host.RunSeconds(1.05f);
-        w.Eat(Assert.Single(w.Served));
+        var (w, _) = TimedFoodEaten();
 
         w.Host.RunSeconds(FoodWorld.PresenceTime + FoodWorld.TimeBetweenFoods);
         Assert.Equal(0, w.Spawner.CurrentFoodNb);
