@@ -32,6 +32,8 @@ public sealed partial class SoundManager : Component
         OnChangeVolumeMusic(save.VolumeMusic);
         OnChangeVolumeMaster(save.VolumeMaster);
         SetSoundOn(save.IsSoundOn);
+        World.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"[SoundManager] volumes: master {save.VolumeMaster:0.00}, music {save.VolumeMusic:0.00}, effects {save.VolumeSFX:0.00}, sound {(save.IsSoundOn ? "on" : "off")}"));
         InitMusic();
         World.Ui.ButtonClicked += _onButtonClicked ??= () => Play(SoundRef.Core_SoftClick);
     }

@@ -10,7 +10,7 @@ public sealed class VirtualScreenFactAttribute : FactAttribute
 
     public static bool IsAvailable => OperatingSystem.IsLinux() && FindOnPath("xvfb-run") is not null;
 
-    private static string? FindOnPath(string name) =>
+    internal static string? FindOnPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);
