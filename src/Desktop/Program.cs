@@ -110,7 +110,10 @@ public static class Program
         loading.GetAwaiter().GetResult();
         var host = new HeadlessHost(world);
         host.Loop.Hooks.AddRange(run.Hooks);
-        for (var frame = 0; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();
+        var started = Stopwatch.GetTimestamp();
+        var frame = 0;
+        for (; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();
+        world.Log.Info($"[Run] {frame} frames in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms of wall time");
     }
 
     private static int RenderSounds(string directory)

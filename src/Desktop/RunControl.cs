@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Autoplay;
 using Engine;
 using Replays;
@@ -14,6 +15,7 @@ internal sealed class RunControl
     private readonly ReplayRecorder? _recorder;
     private readonly ReplayPlayer? _replay;
     private int _levelsEnded;
+    private long _levelBegan;
 
     public RunControl(Options options, World world, ReplayFile? replay = null)
     {
@@ -22,6 +24,7 @@ internal sealed class RunControl
         if (replay is not null) Hooks.Add(_replay = new ReplayPlayer(replay));
         if (options.RecordFile is not null) Hooks.Add(_recorder = new ReplayRecorder(world, options.IsDevelopment));
         var watch = new LevelWatch();
+        watch.Began += _ => _levelBegan = Stopwatch.GetTimestamp();
         watch.Ended += result => Log(world, result);
         Hooks.Add(watch);
     }
@@ -96,6 +99,7 @@ internal sealed class RunControl
     private void Log(World world, LevelResult r)
     {
         _levelsEnded++;
-        world.Log.Info($"[Run] level {r.Level} ({r.BotTier} bots) {(r.Won ? "won" : "lost")}: {r.End}, {r.Seconds:F1} s, place {r.Place}, {r.FoodEaten} meals, {r.Stuns} stuns, {r.Fevers} fevers");
+        var wall = Stopwatch.GetElapsedTime(_levelBegan).TotalMilliseconds;
+        world.Log.Info($"[Run] level {r.Level} ({r.BotTier} bots) {(r.Won ? "won" : "lost")}: {r.End}, {r.Seconds:F1} s, place {r.Place}, {r.FoodEaten} meals, {r.Stuns} stuns, {r.Fevers} fevers; {wall:F0} ms of wall time");
     }
 }

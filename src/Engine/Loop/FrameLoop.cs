@@ -16,6 +16,7 @@ public sealed class FrameLoop
     {
         _world = world;
         _drawer = drawer;
+        if (drawer is not null) world.Rendering.IsShown = true;
     }
 
     public World World => _world;

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Broad phase: shapes fall into square cells of the ground plane (x, z), hashed into a fixed table,
 /// so only neighbours are tested. Shapes spanning very many cells, such as long walls, are kept apart
-/// and tested against everything.
+/// and tested against everything. Only the buckets in use are cleared and walked, so a build costs what the
+/// shapes fill, not the size of the table.
 /// </summary>
 internal sealed class UniformGrid
 {
@@ -13,6 +14,8 @@ internal sealed class UniformGrid
     private const int MaxCellsPerShape = 64;
 
     private readonly int[] _heads = new int[BucketMask + 1];
+    private int[] _used = new int[256];
+    private int _usedCount;
     private int[] _next = new int[256];
     private int[] _slots = new int[256];
     private int[] _cellX = new int[256];
@@ -25,12 +28,15 @@ internal sealed class UniformGrid
     private int _shapeCount;
     private float _halfMargin;
 
+    public UniformGrid() => Array.Fill(_heads, -1);
+
     public float CellSize { get; set; } = 2f;
 
     /// <summary>Files every shape; bounds grow by half of <paramref name="margin"/> so shapes that close count as neighbours.</summary>
     public void Build(ReadOnlySpan<Shape> shapes, float margin)
     {
-        Array.Fill(_heads, -1);
+        for (var k = 0; k < _usedCount; k++) _heads[_used[k]] = -1;
+        _usedCount = 0;
         _entryCount = 0;
         _large.Clear();
         _shapeCount = shapes.Length;
@@ -48,8 +54,8 @@ internal sealed class UniformGrid
     {
         pairs.Clear();
         var margin = _halfMargin * 2f;
-        foreach (var head in _heads)
-            for (var e = head; e >= 0; e = _next[e])
+        for (var k = 0; k < _usedCount; k++)
+            for (var e = _heads[_used[k]]; e >= 0; e = _next[e])
                 for (var f = _next[e]; f >= 0; f = _next[f])
                 {
                     if (_cellX[e] != _cellX[f] || _cellZ[e] != _cellZ[f]) continue;
@@ -107,12 +113,19 @@ internal sealed class UniformGrid
             {
                 if (_entryCount == _next.Length) GrowEntries();
                 var bucket = Bucket(x, z);
+                if (_heads[bucket] < 0) Use(bucket);
                 _slots[_entryCount] = slot;
                 _cellX[_entryCount] = x;
                 _cellZ[_entryCount] = z;
                 _next[_entryCount] = _heads[bucket];
                 _heads[bucket] = _entryCount++;
             }
+    }
+
+    private void Use(int bucket)
+    {
+        if (_usedCount == _used.Length) Array.Resize(ref _used, _usedCount * 2);
+        _used[_usedCount++] = bucket;
     }
 
     private void GrowEntries()

@@ -29,6 +29,12 @@ public sealed class RenderWorld
     /// <summary>The share of their particles that systems emit, 1 for all; a calmer picture asks for fewer.</summary>
     public float ParticleShare { get; set; } = 1f;
 
+    /// <summary>
+    /// Whether anything draws this world (a window, a drawer). What is only ever seen, such as the sway of a
+    /// rope, is worked out only then: a headless run skips it and plays the same.
+    /// </summary>
+    public bool IsShown { get; set; }
+
     /// <summary>Height of the ground that blob shadows fall on.</summary>
     public float GroundHeight { get; set; }
 

@@ -6,6 +6,7 @@ namespace Engine;
 /// A chain of particles hanging between two transforms, such as an arm from body to hand: each
 /// physics step the ends are pinned to the transforms, the inner particles move on by their own
 /// momentum and gravity, and a few rounds of distance constraints keep the links at their length.
+/// A rope is only ever seen, never felt: it moves only while its world is shown.
 /// </summary>
 public sealed class Rope : Component, IFixedUpdate
 {
@@ -75,7 +76,10 @@ public sealed class Rope : Component, IFixedUpdate
             for (var i = 0; i < last; i++) KeepLink(points, i, last);
     }
 
-    void IFixedUpdate.FixedUpdate() => Simulate(World.Time.FixedDeltaTime);
+    void IFixedUpdate.FixedUpdate()
+    {
+        if (World.Rendering.IsShown) Simulate(World.Time.FixedDeltaTime);
+    }
 
     protected internal override void Awake() => ResetToRest();
 

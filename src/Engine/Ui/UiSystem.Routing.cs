@@ -20,6 +20,14 @@ public sealed partial class UiSystem
         _pointer.Position = input.PointerPosition;
         if (_canvases.Count == 0 && FocusedInput is null) return;
 
+        // A pointer that neither moved, pressed, let go nor scrolled finds what it found before: the hit test of
+        // the whole UI is the costliest part of a frame, and a still pointer is most frames.
+        var still = _pointer.Delta == Vector2.Zero && !input.PointerPressed && !input.PointerReleased && input.ScrollDelta == 0f;
+        if (still)
+        {
+            TypeIntoFocused(input);
+            return;
+        }
         var hit = HitTest(_pointer.Position);
         SetHovered(Find<Selectable>(hit));
         if (input.PointerPressed) Press(hit);

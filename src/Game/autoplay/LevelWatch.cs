@@ -24,6 +24,9 @@ public sealed class LevelWatch : IFrameHook
     private int _meals, _stuns, _fevers, _weight;
     private bool _stunned, _fever;
 
+    /// <summary>Called on each level's first frame of play, with its number.</summary>
+    public event Action<int>? Began;
+
     /// <summary>Called as each level's end screen shows.</summary>
     public event Action<LevelResult>? Ended;
 
@@ -36,7 +39,9 @@ public sealed class LevelWatch : IFrameHook
         var ended = hub.UIManager.IsShowingDeathScreen;
         if (!_inLevel)
         {
-            if (hub.IsGameRunning && !ended) Begin(hub, game);
+            if (!hub.IsGameRunning || ended) return;
+            Begin(hub, game);
+            Began?.Invoke(_level);
             return;
         }
         if (ended)

@@ -74,7 +74,10 @@ public sealed partial class InfoGamestat
     public string KeySaveValueMax => KeyPrefix + Type + "_ValueMax";
     public string KeySaveValueMin => KeyPrefix + Type + "_ValueMin";
     public string KeySaveValueCumulated => KeyPrefix + Type + "_ValueCumulated";
-    public string KeySaveValueCurrentPersistent => KeyPrefix + Type + "_ValueCurrentPersistent";
+    public string KeySaveValueCurrentPersistent => PersistentKey(Type);
+
+    /// <summary>Where the save keeps the lasting value of the gamestat of <paramref name="type"/>.</summary>
+    public static string PersistentKey(TypeOfGamestat type) => KeyPrefix + type + "_ValueCurrentPersistent";
 
     private static bool IsPlayerPlaying => CoreData.Instance?.IsPlayerPlaying ?? true;
 

@@ -21,13 +21,17 @@ public static class GameScenes
 
     /// <param name="isDevelopment">Runs as a development build whatever the options file says.</param>
     /// <param name="gameManager">Places the game-specific manager; the arena game's by default.</param>
-    /// <param name="startLevel">Opens this level instead of the saved one (development builds only).</param>
+    /// <param name="startLevel">
+    /// Opens this level instead of the saved one: a development build overrides the level, a release build (which
+    /// always plays from its save) finds it in the stored settings, as if the save had reached it.
+    /// </param>
     /// <param name="openAdminScreen">Opens the admin screen once the game has loaded (development builds only).</param>
     /// <param name="logSounds">Logs a line "sound: NAME" for each sound started.</param>
     /// <param name="telemetryLocalPort">Sends events and pings to a collector on this port of the loopback address.</param>
     public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null,
         bool openAdminScreen = false, bool logSounds = false, int? telemetryLocalPort = null)
     {
+        if (startLevel is { } saved && !isDevelopment) world.Prefs.SetFloat(InfoGamestat.PersistentKey(new TypeOfGamestat(EnumGamestatTypeStd.Level)), saved);
         var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
         var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
         var controls = world.Content.Load<ControlsContent>(ControlsContent.File);

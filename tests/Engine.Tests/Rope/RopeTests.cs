@@ -4,9 +4,10 @@ namespace Engine.Tests.Rope;
 
 public class RopeTests
 {
-    private static (HeadlessHost Host, Engine.Rope Rope, Transform Hand) Arm()
+    private static (HeadlessHost Host, Engine.Rope Rope, Transform Hand) Arm(bool shown = true)
     {
-        var (_, host, scene) = TestWorld.WithScene(frameSeconds: 0.02f);
+        var (world, host, scene) = TestWorld.WithScene(frameSeconds: 0.02f);
+        world.Rendering.IsShown = shown;
         var body = scene.Create("body");
         var hand = new GameObject("hand", body.Transform);
         hand.Transform.LocalPosition = new Vector3(0f, 0f, 1f);
@@ -70,5 +71,17 @@ public class RopeTests
         host.RunFrame();
         for (var i = 0; i < points.Length; i++)
             Assert.Equal(new Vector3(0f, 0f, i / 9f), rope.Positions[i], new Vector3Comparer(1e-5f));
+    }
+
+    [Fact]
+    public void A_rope_in_a_world_nobody_draws_stays_as_it_was()
+    {
+        var (host, rope, hand) = Arm(shown: false);
+        var rest = rope.Positions.ToArray();
+
+        hand.LocalPosition = new Vector3(1f, 0f, 0.5f);
+        host.RunFrames(10);
+
+        Assert.Equal(rest, rope.Positions.ToArray());
     }
 }
