@@ -43,6 +43,7 @@ public sealed partial class GameManager
     public override void OnRealGameStarts()
     {
         _levelPlayed = GameCore!.RealLevel;
+        MarkRulesSeen();
         if (GameCore!.RealLevel == 1)
         {
             OnEndCountdown();

@@ -94,6 +94,7 @@ public sealed partial class GameManager : BaseGameManager
         cam.Arena = LevelManager.CurrentLevel.Floor;
         GameCore.cam.Reset();
         TimerValue = _levelTime;
+        IntroduceLevel();
         GameCore.UIManager.ShowStartScreen();
         yield break;
     }

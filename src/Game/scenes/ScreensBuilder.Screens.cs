@@ -16,6 +16,15 @@ public static partial class ScreensBuilder
         var level = ScreenStyle.Panel(screen.Transform, "Level", new Vector2(380f, 104f), content.SecondaryColor, 52f, new Vector2(0.5f, 0.6f), Vector2.Zero);
         manager.StartLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 60f, Color.White);
         manager.LevelBadge = LevelBadge(screen.Transform, content, new Vector2(0.5f, 0.52f));
+        var levelName = ScreenStyle.Element(screen.Transform, "LevelName", new Vector2(900f, 80f), new Vector2(0.5f, 0.655f), Vector2.Zero);
+        manager.StartLevelNameText = ScreenStyle.Label(levelName.Transform, "LevelNameText", "", 58f, Color.White, drop: 5f);
+        var rules = ScreenStyle.Card(screen.Transform, "RuleCard", new Vector2(920f, 250f), content.CardColor, new Vector2(0.5f, 0.43f), Vector2.Zero);
+        manager.StartRuleCard = rules.Transform.Parent!.GameObject;
+        var isNew = ScreenStyle.Panel(rules.Transform, "New", new Vector2(220f, 70f), content.AccentColor, 35f, new Vector2(0f, 1f), new Vector2(30f, 30f));
+        ScreenStyle.Label(isNew.Transform, "NewText", EnumTextType.NewRule_Title, 44f, Color.White, drop: 3f);
+        var ruleText = ScreenStyle.Element(rules.Transform, "Rules", new Vector2(860f, 200f), new Vector2(0.5f, 0.45f), Vector2.Zero);
+        manager.StartRuleText = ScreenStyle.Label(ruleText.Transform, "RuleText", "", 42f, content.TextColor);
+        manager.StartRuleCard.SetActive(false);
         var play = ScreenStyle.Button(screen.Transform, "PlayButton", EnumTextType.ScreenStartGame_Play, new Vector2(620f, 200f), content.AccentColor,
             new Vector2(0.5f, 0.2f), Vector2.Zero);
         play.Label.FontSize = 96f;

@@ -46,6 +46,7 @@ public static class LevelBuilder
         level.BotTier = info.BotTier;
         level.NbFoodAtOnce = info.NbFoodAtOnce;
         level.PlayerGraceTime = info.PlayerGraceTime;
+        level.NewRules = info.NewRules;
         foreach (var row in info.Food)
         {
             level.Food.Add(catalogue.Find(row.Food)!);

@@ -17,6 +17,9 @@ public sealed class LevelData : Component
     /// <summary>Most foods on columns at once.</summary>
     public int NbFoodAtOnce { get; set; }
 
+    /// <summary>What the level brings in, taught at its first play.</summary>
+    public IReadOnlyList<NewRule> NewRules { get; set; } = [];
+
     /// <summary>Seconds after GO before a bot may pick a fight with the player.</summary>
     public float PlayerGraceTime { get; set; }
 

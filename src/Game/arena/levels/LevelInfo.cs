@@ -16,6 +16,9 @@ public sealed class LevelInfo
     public required int NbFoodAtOnce { get; init; }
     public required int NbPlayers { get; init; }
 
+    /// <summary>What the level brings in, shown on a card at its first play.</summary>
+    public IReadOnlyList<NewRule> NewRules { get; init; } = [];
+
     /// <summary>Seconds after GO during which no bot picks a fight with the player: room for a new player to find its feet.</summary>
     public float PlayerGraceTime { get; init; }
 

@@ -29,6 +29,11 @@ public sealed partial class CanvasManager : Component, IUpdate
     public GameObject? EndRecordObject;
     public Text? StartLevelText;
 
+    /// <summary>The level's own name, and the card of what it brings in, shown only with a text.</summary>
+    public Text? StartLevelNameText;
+    public GameObject? StartRuleCard;
+    public Text? StartRuleText;
+
     /// <summary>The start screen's Play button.</summary>
     public Button? PlayButton;
 
@@ -147,6 +152,14 @@ public sealed partial class CanvasManager : Component, IUpdate
         ShowHeader(true);
         if (TypeTuto != TutoType.Disabled && _tutoFade is not null) ShowTuto(true);
         else _game.OnRealGameStarts();
+    }
+
+    /// <summary>Told by the game before the start screen shows: the level's name and, at its first play, what it brings in.</summary>
+    public void IntroduceLevel(string levelName, string? ruleCard)
+    {
+        if (StartLevelNameText is not null) StartLevelNameText.Value = levelName;
+        StartRuleCard?.SetActive(ruleCard is not null);
+        if (StartRuleText is not null) StartRuleText.Value = ruleCard ?? "";
     }
 
     public void OpenWardrobe() => OnOpenWardrobe?.Invoke();
