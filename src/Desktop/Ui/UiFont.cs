@@ -28,41 +28,37 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     private static readonly int[] MarkGlyphs = [0x25CF, 0x25B2, 0x25A0, 0x25C6, 0x2605, 0x2665, 0x2663, 0x271A, 0x25BC, 0x2660, 0x2666, 0x2716];
 
     private readonly Font _font;
-    private readonly int[] _latinGlyphs = new int[256];
     private readonly bool _owned;
-    private readonly float _spacingPerEm;
+    private readonly FontMetrics _metrics;
 
     public UiFont(Log log)
     {
+        FontMetrics? metrics = null;
         if (Find() is { } path)
         {
-            // Latin-1 as well as ASCII, for the accented letters of the translated texts, and the shapes that mark the characters.
-            var codepoints = Enumerable.Range(32, 224).Concat(MarkGlyphs).ToArray();
-            _font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            _font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
             _owned = Raylib.IsFontValid(_font);
+            metrics = _owned ? FontMetrics.FromFile(path, RasterSize, Codepoints) : null;
         }
-        if (_owned)
+        if (_owned && metrics is not null)
         {
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
+            _metrics = metrics;
         }
         else
         {
             log.Warning($"[UiFont] {FileName} not found in the system font folders; texts use the built-in font");
             _font = Raylib.GetFontDefault();
-            _spacingPerEm = 0.1f;
+            _metrics = FontMetrics.FromFont(_font, spacingPerEm: 0.1f);
         }
-        // The window library looks glyphs up by a linear search; the common ones are looked up once here.
-        for (var c = 0; c < _latinGlyphs.Length; c++) _latinGlyphs[c] = Raylib.GetGlyphIndex(_font, c);
     }
 
-    public float LineHeight(float fontSize) => fontSize * 1.2f;
+    /// <summary>Latin-1 as well as ASCII, for the accented letters of the translated texts, and the shapes that mark the characters.</summary>
+    public static int[] Codepoints { get; } = [.. Enumerable.Range(32, 224).Concat(MarkGlyphs)];
 
-    public float Measure(ReadOnlySpan<char> text, float fontSize)
-    {
-        var width = 0f;
-        foreach (var c in text) width += Advance(c, fontSize);
-        return width;
-    }
+    public float LineHeight(float fontSize) => _metrics.LineHeight(fontSize);
+
+    public float Measure(ReadOnlySpan<char> text, float fontSize) => _metrics.Measure(text, fontSize);
 
     /// <summary>Draws the characters from <paramref name="topLeft"/> (window pixels, y down) and returns where they end.</summary>
     public Vector2 Draw(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
@@ -71,7 +67,7 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         foreach (var c in text)
         {
             if (c != ' ') Raylib.DrawTextCodepoint(_font, c, pen, fontSize, color);
-            pen.X += Advance(c, fontSize);
+            pen.X += _metrics.Advance(c, fontSize);
         }
         return pen;
     }
@@ -81,15 +77,8 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         if (_owned) Raylib.UnloadFont(_font);
     }
 
-    private unsafe float Advance(char c, float fontSize)
-    {
-        var index = c < _latinGlyphs.Length ? _latinGlyphs[c] : Raylib.GetGlyphIndex(_font, c);
-        var advance = _font.Glyphs[index].AdvanceX;
-        var width = advance != 0 ? advance : _font.Recs[index].Width;
-        return width * fontSize / _font.BaseSize + _spacingPerEm * fontSize;
-    }
-
-    private static string? Find()
+    /// <summary>The font file in the first system folder that has it.</summary>
+    public static string? Find()
     {
         foreach (var folder in Folders)
         {

@@ -76,4 +76,10 @@ public enum EnumTextType
     MenuSettings_VolumeMaster = 70,
     MenuSettings_VolumeMusic = 71,
     MenuSettings_VolumeEffects = 72,
+    Ranking_You = 73,
+    Ranking_First = 74,
+    Ranking_Second = 75,
+    Ranking_Third = 76,
+    Ranking_Nth = 77,
+    Ranking_Points = 78,
 }

@@ -49,9 +49,10 @@ public static partial class ScreensBuilder
         ring.RaycastTarget = false;
         ring.Transform.TweenScale(1.25f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetRealTime();
         ScreenStyle.Panel(ring.Transform, "Finger", new Vector2(96f), content.AccentColor, 48f, Centre, Vector2.Zero).RaycastTarget = false;
-        var walk = ScreenStyle.Element(card.Transform, "Walk", new Vector2(820f, 90f), Top, new Vector2(0f, -280f));
-        ScreenStyle.Label(walk.Transform, "WalkText", EnumTextType.Tuto_HoldToWalk, 60f, content.TextColor, drop: 0f);
-        var thrown = ScreenStyle.Element(card.Transform, "Throw", new Vector2(800f, 130f), Top, new Vector2(0f, -390f));
+        // Room for two lines under the icon: a longer language wraps without reaching it.
+        var walk = ScreenStyle.Element(card.Transform, "Walk", new Vector2(820f, 140f), Top, new Vector2(0f, -272f));
+        ScreenStyle.Label(walk.Transform, "WalkText", EnumTextType.Tuto_HoldToWalk, 54f, content.TextColor, drop: 0f);
+        var thrown = ScreenStyle.Element(card.Transform, "Throw", new Vector2(800f, 130f), Top, new Vector2(0f, -420f));
         ScreenStyle.Label(thrown.Transform, "ThrowText", EnumTextType.Tuto_ReleaseToThrow, 46f, content.TextColor.WithAlpha(0.8f), drop: 0f);
         var gotIt = ScreenStyle.Button(card.Transform, "GotItButton", EnumTextType.Tuto_GotIt, new Vector2(480f, 150f), content.SuccessColor,
             Bottom, new Vector2(0f, 50f));
@@ -73,7 +74,7 @@ public static partial class ScreensBuilder
         var caption = ScreenStyle.Element(card.Transform, "ScoreCaption", new Vector2(400f, 60f), Top, new Vector2(0f, -250f));
         ScreenStyle.Label(caption.Transform, "Caption", EnumTextType.GameOverPopup_Score, 46f, content.TextColor, drop: 0f);
         var score = ScreenStyle.Element(card.Transform, "Score", new Vector2(400f, 140f), Top, new Vector2(0f, -300f));
-        manager.EndScoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 120f, content.AccentColor);
+        manager.EndScoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 112f, content.AccentColor);
         var medal = ScreenStyle.Element(card.Transform, "Medal", new Vector2(170f, 170f), Top, new Vector2(-320f, -270f));
         manager.EndMedalImage = medal.GameObject.AddComponent(new Image { RaycastTarget = false });
         var coinsCaption = ScreenStyle.Element(card.Transform, "CoinsCaption", new Vector2(300f, 60f), Top, new Vector2(310f, -250f));

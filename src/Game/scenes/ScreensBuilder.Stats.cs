@@ -59,7 +59,7 @@ public static partial class ScreensBuilder
     private static (Transform, Text) Section(Transform container, string name, Color color)
     {
         var holder = UiFactory.Element(container, name, LineSize);
-        return (holder.Transform, ScreenStyle.Label(holder.Transform, name + "Label", "", 48f, color, alignment: TextAlignment.MiddleLeft));
+        return (holder.Transform, ScreenStyle.Label(holder.Transform, name + "Label", "", 40f, color, alignment: TextAlignment.MiddleLeft));
     }
 
     private static Transform Separator(Transform container, ScreensContent content)

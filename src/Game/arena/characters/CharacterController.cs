@@ -8,8 +8,6 @@ using Engine;
 /// </summary>
 public class CharacterController : Component
 {
-    public const string PlayerName = "You";
-
     public CharacterBehavior CharacterBehavior = null!;
     public bool IsPlayer;
 
@@ -61,7 +59,7 @@ public class CharacterController : Component
 
     public virtual void Reset()
     {
-        FakeName = IsPlayer ? PlayerName : _game.AiNamesManager.GetRandomNameFromList();
+        FakeName = IsPlayer ? RankingTexts.You : _game.AiNamesManager.GetRandomNameFromList();
         Transform.KillTweens();
         FeverPlayers.Clear();
         IsMoving = false;

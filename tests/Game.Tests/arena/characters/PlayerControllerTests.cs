@@ -85,7 +85,7 @@ public class PlayerControllerTests
         Player.Reset();
         Assert.True(Player.IsAlive && Player.GameObject.ActiveSelf && Player.CanControl && Player.ArmControl);
         Assert.False(Player.IsMoving);
-        Assert.Equal(CharacterController.PlayerName, Player.FakeName);
+        Assert.Equal("You", Player.FakeName);
         Assert.Equal(spawn, _arena.PlayerPosition);
         Assert.Equal(facing.Y, Player.Transform.EulerAngles.Y, 3);
         Assert.Equal(0, Player.Score);

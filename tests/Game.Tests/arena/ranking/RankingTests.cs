@@ -1,3 +1,4 @@
+using Engine;
 using Game.Tests.Arena.Flow;
 using Game.Tests.core;
 
@@ -108,6 +109,26 @@ public class RankingTests
         Assert.Null(flow.Ranking.CrownedPlayer);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "You", "4th", "5 pts")]
+    [InlineData(SystemLanguage.French, "Vous", "4e", "5 pts")]
+    public void The_ranking_is_written_in_the_players_language(SystemLanguage language, string you, string fourth, string points)
+    {
+        var flow = new FlowWorld(level: 4);
+        var options = Core.Options.Current!;
+        (options.isForceLang, options.languageForced) = (true, language);
+        flow.Hub.OnNewGame();
+        flow.Host.RunFrame();
+        flow.PastCountDown();
+        flow.Weigh(5, 9, 8, 7, 3);
+
+        flow.Hub.FailedLevel();
+
+        var shown = flow.Ranking._uiFinalRanks.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
+        Assert.Equal(fourth, shown[3]._rankTxt.Value);
+        Assert.Equal($"{flow.InGame[0].FontAsset.Mark} {you} - {points}", shown[3]._nameAndScoreTxt!.Value);
+    }
+
     [Fact]
     public void The_final_list_gives_medals_to_the_first_three_and_ranks_the_others()
     {
@@ -124,7 +145,7 @@ public class RankingTests
         Assert.Equal(5, shown.Count);
         Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._thirdMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
         Assert.All(shown.Take(3), l => Assert.False(l._rankTxt.GameObject.ActiveSelf));
-        Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
+        Assert.Equal(["4th", "5th"], shown.Skip(3).Select(l => l._rankTxt.Value));
         Assert.All(shown.Skip(3), l => Assert.False(l._medalImg!.GameObject.ActiveSelf));
         Assert.Equal(["st", "nd", "rd", "th", "th"], shown.Select(l => l._rankingSuffix));
         Assert.Equal($"{Tag(flow.InGame[0])} - 5 pts", shown[2]._nameAndScoreTxt!.Value);
@@ -146,7 +167,7 @@ public class RankingTests
         Assert.Equal([$"{Tag(flow.InGame[1])} - 9 pts", $"{Tag(flow.InGame[0])} - 5 pts", $"{Tag(flow.InGame[2])} - 5 pts", $"{Tag(flow.InGame[3])} - 2 pts", $"{Tag(flow.InGame[4])} - 7 pts"],
             shown.Select(l => l._nameAndScoreTxt!.Value));
         Assert.Equal([lines[0]._firstMedal, lines[0]._secondMedal, lines[0]._secondMedal], shown.Take(3).Select(l => l._medalImg!.Texture));
-        Assert.Equal(["4th - ", "5th - "], shown.Skip(3).Select(l => l._rankTxt.Value));
+        Assert.Equal(["4th", "5th"], shown.Skip(3).Select(l => l._rankTxt.Value));
     }
 
     [Theory]
