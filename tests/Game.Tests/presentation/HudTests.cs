@@ -19,6 +19,10 @@ public class HudTests
         game.Host.RunSeconds(0.5f);
         var halfway = int.Parse(canvas._scoreText!.Value, System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(halfway, 5, 25);
+        // Swelling on the way, by the counter's swell along its curve.
+        var swell = canvas.CounterSwell * game.Hub.CurveManager.curveShakeCam.Evaluate(0.5f);
+        Assert.True(swell > 0.005f, "the curve gives no swell half-way");
+        Assert.Equal(1f + swell, canvas._scoreText.Transform.LocalScale.X, 2);
         game.Host.RunSeconds(0.6f);
 
         Assert.Equal("30", canvas._scoreText.Value);

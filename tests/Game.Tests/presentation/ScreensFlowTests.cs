@@ -61,6 +61,21 @@ public sealed class ScreensFlowTests : TempFolderTest
         Assert.False(game.Hub.UIManager.IsShowingStartScreen, "the click on Play was lost under the fading loading screen");
     }
 
+    [Fact]
+    public void Closing_the_tutorial_when_it_is_not_shown_starts_nothing_again()
+    {
+        var game = new HubWorld().Playing(); // the tutorial's button pressed once
+        var started = game.Events.Calls.Count(c => c == "start_level");
+
+        game.Hub.UIManager.CanvasManager.HideTuto(); // a second press as it fades out
+        game.Hub.TogglePause(true, false);
+        game.Hub.UIManager.CanvasManager.HideTuto(); // or one while a pause holds the game
+
+        Assert.Equal(started, game.Events.Calls.Count(c => c == "start_level"));
+        Assert.Single(game.Manager.Calls, c => c == "OnRealGameStarts");
+        Assert.True(game.Hub.IsPaused);
+    }
+
     [Theory]
     [InlineData(true, 2)] // shown for a frame: saved, the next run opens level 2
     [InlineData(false, 1)] // closed in the frame it opened: nothing saved

@@ -23,14 +23,14 @@ public sealed class SpecialEffectTests
     [Fact]
     public void Given_delays_stop_the_emission_then_return_the_effect_to_its_pool()
     {
-        var world = new EffectsWorld((EffectType.Blink, 1, "Burst"));
+        var world = new EffectsWorld((EffectType.Blink, 1, "Timed")); // emits until stopped
         var pool = world.PoolOf(EffectType.Blink);
         var effect = world.Make(EffectType.Blink, 1.3f, 1.4f)!;
         var particles = effect.particlesNow[0];
         Assert.Equal(world.Game.Hub.CoreData.rootSpecialEffects!.Transform, effect.Transform.Parent);
 
         world.Host.RunSeconds(1.25f);
-        Assert.True(particles.IsEmitting || effect.IsActive);
+        Assert.True(particles.IsEmitting, "the emission stopped before its delay");
         world.Host.RunSeconds(0.1f);
         Assert.False(particles.IsEmitting);
         Assert.True(effect.IsActive);
