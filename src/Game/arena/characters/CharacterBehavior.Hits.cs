@@ -97,9 +97,13 @@ public sealed partial class CharacterBehavior
 
     /// <summary>
     /// A character leaving play (eaten, or left out of a new level) stops its hands at once, so that no
-    /// meal it began ends later.
+    /// meal it began ends later, and nothing moves it any more: a rival's pull would end in stunning it.
     /// </summary>
-    protected override void OnDisable() => StopMeal();
+    protected override void OnDisable()
+    {
+        StopMeal();
+        Transform.KillTweens();
+    }
 
     /// <summary>
     /// Drops the meal under way, if any: a food on its way in goes back to its pool uneaten, and the

@@ -134,6 +134,8 @@ public sealed partial class CharacterBehavior : Component
         CancelStunCountdown();
         _skinnedMesh?.SetBlendShapeWeight(SkinnedMeshRenderer.BellyBlendShape, 0f);
         _armSequence.Kill();
+        // A pull, a bump or a shake of the last level would move the body, or stun it, in this one.
+        Transform.KillTweens();
         _isEatingCaught = false;
         SetHandsAt(HandPose.Rest);
         foreach (var arm in _armControllers) arm.Reset();
