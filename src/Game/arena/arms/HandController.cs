@@ -48,6 +48,6 @@ public sealed class HandController : Component, ITriggerListener
     private void Catch(CharacterBehavior target)
     {
         _grabbedCharacter = target;
-        if (target.CanBeStunned) _character.GrabCharacter(target);
+        if (target.CanBeStunned && (!_character.GetIfFever() || _character.MayEat(target))) _character.GrabCharacter(target);
     }
 }

@@ -20,6 +20,10 @@ public sealed record BodyTuning
     public required Color FeverGlow { get; init; }
     public required float FeverPulseScale { get; init; }
     public required float FeverPulseTime { get; init; }
+
+    /// <summary>A hunter in fever walks at this share of its speed, so that its prey can flee; whether it may eat a stunned one.</summary>
+    public required float FeverSpeedFactor { get; init; }
+    public required bool FeverEatsStunned { get; init; }
     public required Color PlayerEatingPointsColor { get; init; }
     public required int PlayerEatingPointsFontSize { get; init; }
     public required float BringInTime { get; init; }
@@ -49,6 +53,7 @@ public sealed record BodyTuning
         Positive(file, "scaleIncreaseFactor", ScaleIncreaseFactor);
         Positive(file, "playerEatingPointsFontSize", PlayerEatingPointsFontSize);
         Positive(file, "feverPulseTime", FeverPulseTime);
+        Positive(file, "feverSpeedFactor", FeverSpeedFactor);
         if (FeverPulseScale < 1f) throw new ContentException(file, "body.feverPulseScale", $"is {FeverPulseScale}; a body in fever swells, it never shrinks");
         foreach (var (name, seconds) in new[]
                  {

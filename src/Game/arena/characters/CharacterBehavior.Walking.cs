@@ -32,7 +32,8 @@ public sealed partial class CharacterBehavior
         if (!_canMove) return;
         var position = _characterTransform.Position;
         if (direction.Length() > 0f) _characterTransform.LookAt(position + LookAhead * Vector3.Normalize(direction));
-        _characterTransform.Position = Vectors.MoveTowards(position, position + direction, _currentSpeed * World.Time.DeltaTime);
+        var speed = _hasFeverMode ? _currentSpeed * _feverSpeedFactor : _currentSpeed;
+        _characterTransform.Position = Vectors.MoveTowards(position, position + direction, speed * World.Time.DeltaTime);
         BobHands(World.Time.Time);
     }
 

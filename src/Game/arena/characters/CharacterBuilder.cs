@@ -188,6 +188,7 @@ public static class CharacterBuilder
         (body._slowedDownSpeed, body._slowedDownTime, body._onFireSpeed, body._onFireTime) = (t.SlowedDownSpeed, t.SlowedDownTime, t.OnFireSpeed, t.OnFireTime);
         (body._feverDuration, body._feverColor, body._feverTint) = (t.FeverDuration, t.FeverColor, t.FeverTint);
         (body._feverGlow, body._feverPulseScale, body._feverPulseTime) = (t.FeverGlow, t.FeverPulseScale, t.FeverPulseTime);
+        (body._feverSpeedFactor, body._feverEatsStunned) = (t.FeverSpeedFactor, t.FeverEatsStunned);
         (body._playerEatingPointsColor, body._playerEatingPointsFontSize) = (t.PlayerEatingPointsColor, t.PlayerEatingPointsFontSize);
         (body._bringInTime, body._eatenScale) = (t.BringInTime, t.EatenScale);
         (body._yWiggleAmplitude, body._yWiggleFrequency) = (t.YWiggleAmplitude, t.YWiggleFrequency);

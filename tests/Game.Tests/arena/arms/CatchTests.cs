@@ -148,6 +148,37 @@ public class CatchTests
         Assert.True(Body.CanMove);
     }
 
+    [Theory]
+    [InlineData(false, false)] // the shipped rule: a stunned character cannot flee, so it is left alone
+    [InlineData(true, true)]
+    public void A_thrower_in_fever_eats_a_stunned_character_only_when_the_designer_allows_it(bool eatsStunned, bool eaten)
+    {
+        var bot = _c.BotAhead(1, 2.5f);
+        Body._feverEatsStunned = eatsStunned;
+        Body.StartFever();
+        bot.CharacterBehavior.HandleFoodEffect(Characters.ArenaWorld.Food(FoodEffect.Stun)); // a food's stun: no immunity
+        Assert.True(bot.CharacterBehavior.IsStunned && bot.CharacterBehavior.CanBeStunned);
+        CatchArena.Throw(Player);
+        _c.Host.RunSeconds(0.9f);
+        Assert.Equal(eaten, !bot.IsAlive);
+    }
+
+    [Fact]
+    public void A_hunter_in_fever_walks_slower_than_its_prey_can_flee()
+    {
+        Body._feverSpeedFactor = 0.5f;
+        Body.StartFever();
+        Body.StartMoving();
+        _c.Host.RunSeconds(Body._speed / Body._acceleration + 0.1f); // past the speed ramp
+        var start = Player.Transform.Position;
+        for (var i = 0; i < 30; i++)
+        {
+            Body.DoUpdate(Vector3.UnitX);
+            _c.Host.RunFrame();
+        }
+        Assert.Equal(Body._speed * 0.5f * 30 * Characters.ArenaWorld.Frame, Vector3.Distance(start, Player.Transform.Position), 0.01f);
+    }
+
     [Fact]
     public void When_the_player_is_eaten_it_leaves_play_and_the_level_fails()
     {
