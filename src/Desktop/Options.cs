@@ -8,6 +8,7 @@ public sealed record Options
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string DefaultAutoplayTier = "normal";
+    public const int DefaultSeeds = 50;
 
     /// <summary>Longest side of a window: larger ones fail in the graphics driver, past any message.</summary>
     public const int MaxSide = 8192;
@@ -61,6 +62,18 @@ public sealed record Options
 
     /// <summary>Closes the game at the first frame whose Play button takes a click.</summary>
     public bool ExitWhenReady { get; init; }
+    /// <summary>The first and last level of a balancing report.</summary>
+    public (int First, int Last)? Balance { get; init; }
+
+    /// <summary>Seeded runs of each level in a balancing report.</summary>
+    public int Seeds { get; init; } = DefaultSeeds;
+
+    /// <summary>The folder the balancing report is written to.</summary>
+    public string BalanceOut { get; init; } = "balance";
+
+    /// <summary>This process plays share K of W of a balancing report's runs and prints them: how --balance uses its cores.</summary>
+    public (int Share, int Of)? BalanceWorker { get; init; }
+
     /// <summary>Where the run is recorded, written when it ends.</summary>
     public string? RecordFile { get; init; }
 
@@ -87,6 +100,10 @@ public sealed record Options
           --levels N             stop once N levels have ended
           --record FILE          record the run's seed and input to FILE, to play it back
           --replay FILE          play a recorded run back and check it frame by frame
+          --balance FIRST-LAST   play --seeds N runs (default 50) of each level with the autoplayer on every core
+          --seeds N              and write the balancing report to --out DIR (default balance)
+          --out DIR
+          --balance-worker K/W   (used by --balance) play share K of W of its runs and print them
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
           --aa on|off            draw the world with anti-aliasing or without (default on)
@@ -124,6 +141,10 @@ public sealed record Options
                     "--render-sounds" => options with { RenderSoundsDirectory = Value() },
                     "--log-sounds" => options with { LogSounds = true },
                     "--record" => options with { RecordFile = Value() },
+                    "--balance" => options with { Balance = Pair(arg, Value(), '-') },
+                    "--seeds" => options with { Seeds = PositiveInt(arg, Value()) },
+                    "--out" => options with { BalanceOut = Value() },
+                    "--balance-worker" => options with { BalanceWorker = Pair(arg, Value(), '/') },
                     "--replay" => options with { ReplayFile = Value() },
                     "--telemetry-local" => options with { TelemetryLocalPort = Port(arg, Value()) },
                     "--size" => WithSize(options, Value()),
@@ -148,6 +169,16 @@ public sealed record Options
         if (options.TimeFrames is not null && options.Level is null) return (null, "--time-frames needs --level L");
         if ((options.TimeFrames is not null || options.TimeStart) && options.Headless) return (null, "timing needs a window; drop --headless");
         return (options, null);
+    }
+
+    /// <summary>Two whole numbers apart by <paramref name="separator"/>, the first from 1 and no more than the second (K/W counts its share from 0).</summary>
+    private static (int, int) Pair(string option, string text, char separator)
+    {
+        var parts = text.Split(separator);
+        if (parts.Length != 2) throw new FormatException($"{option} wants A{separator}B, not {text}");
+        var (a, b) = (Int(option, parts[0]), Int(option, parts[1]));
+        var sound = separator == '/' ? a >= 0 && a < b : a >= 1 && a <= b;
+        return sound ? (a, b) : throw new FormatException($"{option} wants {(separator == '/' ? "0 <= K < W" : "1 <= FIRST <= LAST")}, not {text}");
     }
 
     private static bool OnOff(string option, string text) => text switch

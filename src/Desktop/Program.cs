@@ -27,6 +27,7 @@ public static class Program
             return 0;
         }
         if (options.RenderSoundsDirectory is { } soundsDirectory) return RenderSounds(soundsDirectory);
+        if (options.Balance is not null) return Balance(options);
         if (options.TimeFrames is not null) options = FrameTiming.Prepare(options);
         ReplayFile? replay = null;
         if (options.ReplayFile is { } replayPath)
@@ -114,6 +115,19 @@ public static class Program
         var frame = 0;
         for (; !run.IsDone && (options.Frames is not { } frames || frame < frames); frame++) host.RunFrame();
         world.Log.Info($"[Run] {frame} frames in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms of wall time");
+    }
+
+    private static int Balance(Options options)
+    {
+        try
+        {
+            return BalanceCommand.Run(options);
+        }
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{AppName}: {e.Message}");
+            return 3;
+        }
     }
 
     private static int RenderSounds(string directory)

@@ -38,7 +38,7 @@ public sealed partial class CoreGameManager
     {
         _hasLevelEnded = false;
         KeepLevelPlayable();
-        RandomGenerator = CreateRandomGenerator();
+        RandomGenerator = CreateRandomGenerator(RealLevel);
         CoreData.Reset();
         TransitionManager.Reset();
         UIManager.Reset();

@@ -30,8 +30,9 @@ public sealed partial class CoreGameManager
 
     /// <summary>
     /// The designer's fixed seed gives every game the same draws; otherwise each game of the run has a stream of its
-    /// own made from the run's seed, so a run repeats from its seed alone and a level tried again is not a copy.
+    /// own made from the run's seed and the level it plays, so a run repeats from its seed alone, a level tried again
+    /// is not a copy, and two levels opened on one seed (generated ones above all) are not alike.
     /// </summary>
-    private Random CreateRandomGenerator() =>
-        GameOptions.isUseFixedSeed ? new Random(GameOptions.seed) : new Random(EngineRandom.Derive(World.Settings.Seed, ++_generatorsMade));
+    private Random CreateRandomGenerator(int level = 0) =>
+        GameOptions.isUseFixedSeed ? new Random(GameOptions.seed) : new Random(EngineRandom.Derive(EngineRandom.Derive(World.Settings.Seed, ++_generatorsMade), level));
 }

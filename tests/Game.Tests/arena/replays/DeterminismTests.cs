@@ -24,6 +24,25 @@ public class DeterminismTests
         Assert.NotEqual(first[^1], other[^1]);
     }
 
+    [Fact]
+    public void Generated_levels_opened_on_one_seed_are_not_alike()
+    {
+        string Table(int level)
+        {
+            var world = new World(new WorldSettings { LogOutput = null, Seed = 5 });
+            var host = new HeadlessHost(world);
+            GameScenes.Register(world, isDevelopment: true, startLevel: level);
+            GameScenes.Start(world);
+            Assert.True(host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600), "the hub never finished loading");
+            var current = GameManager.Instance!.LevelManager.CurrentLevel;
+            return current.Name + ": " + string.Join(", ", current.Food.Zip(current.FoodProbabilities, (f, p) => $"{f.Id} {p:F3}"));
+        }
+
+        var tables = new[] { 11, 12, 13, 14 }.Select(Table).ToArray();
+
+        Assert.True(tables.Distinct().Count() > 1, "every level drew the same arena and table:\n" + string.Join("\n", tables));
+    }
+
     private static ulong[] DigestsEverySecond(int seed)
     {
         var world = new World(new WorldSettings { LogOutput = null, Seed = seed });
