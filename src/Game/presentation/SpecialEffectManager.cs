@@ -24,7 +24,8 @@ public sealed class SpecialEffectManager : Component
     public void Init(CoreGameManager game_)
     {
         _game = game_;
-        if (Instance is not null && Instance != this) World.Log.Error("[SpecialEffectManager] Instance Singleton not null...");
+        // One left by another world (a finished run, a test) is no second instance of this one.
+        if (Instance is not null && Instance != this && Instance.GameObject.Scene?.World == World) World.Log.Error("[SpecialEffectManager] Instance Singleton not null...");
         Instance = this;
     }
 
