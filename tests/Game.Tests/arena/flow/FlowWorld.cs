@@ -21,9 +21,15 @@ internal sealed class FlowWorld
         Arena.World.Scenes.GetSceneByName(Scenes.GameScenes.GameSceneName)!.FindFirst<GameEventSender>()!.AddInterceptor(Events);
         Game._levelTime = levelTime;
         InfoGamestat.SetNewValuePersistent(EnumGamestatTypeStd.Level, level);
-        if (nbPlayers is { } n) Game.ChangeNbPlayers(n.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        else Hub.OnNewGame();
+        Hub.OnNewGame();
         Host.RunFrame();
+        // Changed once the level's own data is in use, or the change would go to the level before.
+        if (nbPlayers is { } n)
+        {
+            Game.ChangeNbPlayers(n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Host.RunFrame();
+            Assert.Equal(n, InGame.Length);
+        }
         Assert.Equal(level, Hub.RealLevel);
     }
 
@@ -49,6 +55,15 @@ internal sealed class FlowWorld
         Host.RunSeconds(CountDownSecs);
         Host.RunFrame();
         Assert.True(Game.IsCountDownOver);
+        return this;
+    }
+
+    /// <summary>No food served from now on and none left out: the weights change only as the test says.</summary>
+    public FlowWorld WithoutFood()
+    {
+        var spawner = Game.FoodSpawner;
+        spawner.StopAllRoutines();
+        while (spawner.GetSpawnedFoods().Count > 0) spawner.GetSpawnedFoods()[0].HideNegativeFood();
         return this;
     }
 

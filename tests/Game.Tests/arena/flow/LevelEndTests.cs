@@ -26,7 +26,7 @@ public class LevelEndTests
     [MemberData(nameof(Rankings))]
     public void When_the_timer_runs_out_the_ranking_decides(int level, int[] before, int[] atEnd, int[] eaten, bool won)
     {
-        var flow = new FlowWorld(level, nbPlayers: atEnd.Length).PastCountDown();
+        var flow = new FlowWorld(level, nbPlayers: atEnd.Length).PastCountDown().WithoutFood();
         flow.Weigh(before);
         flow.Ranking.RecomputeRanking();
         flow.Weigh(atEnd);
@@ -37,6 +37,8 @@ public class LevelEndTests
         flow.Host.RunSeconds(0.3f);
 
         Assert.True(flow.IsEnded);
+        // The row decided it, not a meal of the bots in the meantime.
+        Assert.Equal(atEnd, flow.InGame.Select(c => c.Score));
         Assert.Equal([$"end_level({won})"], flow.Events.Calls.Where(c => c.StartsWith("end_level", StringComparison.Ordinal)));
         Assert.Equal(won ? level + 1 : level, flow.Hub.RealLevel);
         Assert.Equal("00:00", flow.Hud._timerTxt.Value);
