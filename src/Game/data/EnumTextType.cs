@@ -82,4 +82,5 @@ public enum EnumTextType
     Ranking_Third = 76,
     Ranking_Nth = 77,
     Ranking_Points = 78,
+    MenuStats_Back = 79,
 }

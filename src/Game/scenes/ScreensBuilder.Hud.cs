@@ -33,8 +33,9 @@ public static partial class ScreensBuilder
             ScreenStyle.Panel(settings.Transform, "Bar", new Vector2(20f, 56f), Color.White, 8f, Centre, new Vector2(x, 0f)).RaycastTarget = false;
         settings.GameObject.AddComponent<Button>().OnClick.AddListener(manager.ShowSettings);
 
-        var levelBar = ScreenStyle.Element(header.Transform, "LevelBar", new Vector2(500f, LevelDisc), Top, new Vector2(0f, -Margin - 4f));
-        var track = ScreenStyle.Panel(levelBar.Transform, "Track", new Vector2(330f, 46f), dim, 23f, Centre, Vector2.Zero);
+        // Narrow enough that its discs keep clear of the settings button and the coins on the narrowest window.
+        var levelBar = ScreenStyle.Element(header.Transform, "LevelBar", new Vector2(400f, LevelDisc), Top, new Vector2(0f, -Margin - 4f));
+        var track = ScreenStyle.Panel(levelBar.Transform, "Track", new Vector2(260f, 46f), dim, 23f, Centre, Vector2.Zero);
         var fill = ScreenStyle.Panel(track.Transform, "Fill", Vector2.Zero, content.SecondaryColor, 23f, Centre, Vector2.Zero);
         fill.RectTransform.FillParent();
         (fill.FillMethod, fill.FillAmount, fill.RaycastTarget) = (FillMethod.Horizontal, 0f, false);
@@ -46,13 +47,13 @@ public static partial class ScreensBuilder
         var score = ScreenStyle.Panel(header.Transform, "Score", new Vector2(200f, 100f), content.CardColor, 50f, Top, new Vector2(50f, -Margin - LevelDisc - 28f));
         manager._scoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 62f, content.TextColor);
 
-        var coins = ScreenStyle.Panel(header.Transform, "Coins", new Vector2(250f, 100f), dim, 50f, Vector2.One, new Vector2(-Margin, -Margin - 8f));
+        var coins = ScreenStyle.Panel(header.Transform, "Coins", new Vector2(220f, 100f), dim, 50f, Vector2.One, new Vector2(-Margin, -Margin - 8f));
         var coin = ScreenStyle.Panel(coins.Transform, "Coin", new Vector2(80f), content.CoinColor, 40f, new Vector2(0f, 0.5f), new Vector2(10f, 0f));
         coin.RaycastTarget = false;
         // The notch shows the coin turning.
         ScreenStyle.Panel(coin.Transform, "Shine", new Vector2(14f, 44f), ScreenStyle.Darker(content.CoinColor, 0.82f), 7f, Centre, Vector2.Zero).RaycastTarget = false;
         manager._resourceImage = coin;
-        var count = UiFactory.Element(coins.Transform, "Count", new Vector2(140f, 100f));
+        var count = UiFactory.Element(coins.Transform, "Count", new Vector2(110f, 100f));
         ScreenStyle.Place(count, new Vector2(1f, 0.5f), new Vector2(-22f, 0f));
         manager._resourceText = ScreenStyle.Label(count.Transform, "CountText", "0", 56f, Color.White, alignment: TextAlignment.MiddleRight);
 

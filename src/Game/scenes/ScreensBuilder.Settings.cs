@@ -48,7 +48,7 @@ public static partial class ScreensBuilder
             Bottom, new Vector2(0f, 50f));
         resume.Button.OnClick.AddListener(manager.HideSettings);
         var stats = ScreenStyle.Button(card.Transform, "StatsButton", EnumTextType.MenuSettings_ButShowStats, new Vector2(360f, 90f), content.SecondaryColor,
-            Bottom, new Vector2(0f, 220f));
+            Bottom, new Vector2(0f, 240f));
         stats.Button.OnClick.AddListener(manager.ShowStats);
         return screen.GetComponent<RectTransform>()!;
     }

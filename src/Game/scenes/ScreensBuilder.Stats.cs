@@ -27,7 +27,7 @@ public static partial class ScreensBuilder
         menu.tsfmHorizSeparator = Separator(menu.container.Transform, content);
         menu.tsfmSpacing2 = UiFactory.Element(menu.container.Transform, "Spacing2", LineSize).Transform;
         (menu.tsfmTxtAllTimes, menu.txtAllTimes) = Section(menu.container.Transform, "AllTimesText", content.TextColor);
-        var close = ScreenStyle.Button(card.Transform, "CloseButton", EnumTextType.MenuSettings_Resume, new Vector2(520f, 140f), content.AccentColor,
+        var close = ScreenStyle.Button(card.Transform, "CloseButton", EnumTextType.MenuStats_Back, new Vector2(520f, 140f), content.AccentColor,
             Bottom, new Vector2(0f, 50f));
         close.Button.OnClick.AddListener(manager.HideStats);
         manager.MenuStats = menu;
@@ -42,8 +42,8 @@ public static partial class ScreensBuilder
         Text Part(string name, float x, float width, TextAlignment alignment) =>
             ScreenStyle.Label(ScreenStyle.Element(line.Transform, name, new Vector2(width, LineSize.Y), new Vector2(0f, 0.5f), new Vector2(x, 0f)).Transform,
                 name + "Text", "", 40f, content.TextColor, alignment: alignment);
-        var crown = ScreenStyle.Panel(line.Transform, "Crown", new Vector2(34f, 34f), content.SecondaryColor, 8f, new Vector2(0f, 0.5f), new Vector2(700f, 0f));
-        crown.RaycastTarget = false;
+        var crown = ScreenStyle.Panel(line.Transform, "Crown", new Vector2(40f, 40f), content.SecondaryColor, 0f, new Vector2(0f, 0.5f), new Vector2(700f, 0f));
+        (crown.Texture, crown.RaycastTarget) = (CrownIcon.Paint(), false);
         line.GameObject.AddComponent(new UIGamestat
         {
             _txtName = Part("Name", 0f, 420f, TextAlignment.MiddleLeft),

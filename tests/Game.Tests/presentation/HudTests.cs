@@ -6,6 +6,29 @@ namespace Game.Tests.presentation;
 [Collection(HubCollection.Name)]
 public class HudTests
 {
+    [Theory]
+    [InlineData(400, 900)]
+    [InlineData(540, 960)]
+    [InlineData(1080, 2400)]
+    [InlineData(900, 600)]
+    public void The_headers_pieces_keep_clear_of_each_other(int width, int height)
+    {
+        var game = new HubWorld().Playing();
+        game.World.Screen.Resize(width, height);
+        game.Host.RunFrame();
+        var scene = game.Hub.GameObject.Scene!;
+        string[] pieces = ["SettingsButton", "LevelBar/Current", "LevelBar/Next", "Score", "Coins"];
+        // Each piece with a few pixels of clearance round it: pieces that only just miss still look joined.
+        const float clearance = 3f;
+        var rects = pieces.Select(piece => (piece, Grown(ScreenTaps.ScreenRect(scene, "Screens/SafeArea/Header/" + piece), clearance))).ToArray();
+
+        for (var i = 0; i < rects.Length; i++)
+            for (var j = i + 1; j < rects.Length; j++)
+                Assert.False(rects[i].Item2.Overlaps(rects[j].Item2), $"{rects[i].piece} touches {rects[j].piece} at {width}x{height}");
+    }
+
+    private static Engine.Rect Grown(Engine.Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
+
     [Fact]
     public void The_counters_count_up_to_each_gamestat_in_a_second()
     {

@@ -60,6 +60,23 @@ public class StatWidgetsTests
     }
 
     [Fact]
+    public void The_best_level_is_the_level_reached_though_it_went_up_after_play_had_stopped()
+    {
+        var game = new HubWorld().Playing();
+        game.Hub.CompletedLevel();
+        game.Host.RunFrame();
+        game.Hub.UIManager.HideDeathScreen();
+        game.Hub.OnNewGame();
+        game.Host.RunFrames(10);
+
+        game.Hub.UIManager.CanvasManager.ShowStats();
+
+        var menu = Menu(game);
+        Assert.Equal(2, game.Hub.RealLevel);
+        Assert.Equal(("Level", "2"), (menu.allUIGameStatBest[2]._txtName.Value, menu.allUIGameStatBest[2]._txtValue.Value));
+    }
+
+    [Fact]
     public void The_settings_open_the_menu_over_them_and_its_button_closes_it_back_to_the_settings()
     {
         var game = new HubWorld().Playing();

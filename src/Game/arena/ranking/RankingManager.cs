@@ -88,7 +88,8 @@ public sealed class RankingManager : Component
             if (character.IsPlayer) OnPlayerPlace(i + 1);
         }
         var first = _rankedPlayers[0];
-        if (first == _previousFirstPlayer) return;
+        // A crown is won over rivals: alone in the arena (the tutorial) nobody wears it.
+        if (first == _previousFirstPlayer || _rankedPlayers.Count < 2) return;
         _previousFirstPlayer = first;
         _game.GameCore!.SoundManager.Play(Core.SoundRef.Arena_CrownChange);
         _firstPlayerCrown.SetActive(true);

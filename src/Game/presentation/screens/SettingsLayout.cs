@@ -17,7 +17,7 @@ public sealed class SettingsLayout : Component, IUpdate
     public float SectionWidth = 900f;
     public float Padding = 60f;
     public float TitleHeight = 160f;
-    public float FooterHeight = 320f;
+    public float FooterHeight = 350f;
     public float Gap = 40f;
 
     /// <summary>Room kept clear round the card, in canvas units.</summary>

@@ -45,7 +45,7 @@ public sealed class UIGamestat : BaseUIElement
         switch (type)
         {
             case EnumGameStatOneValueType.Best:
-                ShowOne(iGamestat.ValueMax, _colRecord, crown: true);
+                ShowOne(BestOf(iGamestat), _colRecord, crown: true);
                 break;
             case EnumGameStatOneValueType.Cumulated:
                 ShowOne(iGamestat.ValueCumulated, _colNormal, crown: false);
@@ -67,4 +67,8 @@ public sealed class UIGamestat : BaseUIElement
         _txtValue.Color = colour;
         _imgCrown.GameObject.SetActive(crown);
     }
+
+    /// <summary>The level goes up as a level ends, after play has stopped, where no best is recorded: its best is the level reached.</summary>
+    private static float BestOf(InfoGamestat gamestat) =>
+        gamestat.Type.valStandard == EnumGamestatTypeStd.Level ? MathF.Max(gamestat.ValueMax, gamestat.ValueCurrentPersistent) : gamestat.ValueMax;
 }

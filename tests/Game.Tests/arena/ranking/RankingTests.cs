@@ -83,6 +83,18 @@ public class RankingTests
     }
 
     [Fact]
+    public void Alone_in_the_tutorial_the_player_wins_no_crown()
+    {
+        var flow = new FlowWorld(level: 1);
+        flow.Weigh(5);
+
+        flow.Ranking.RecomputeRanking();
+
+        Assert.False(flow.Ranking._firstPlayerCrown.ActiveSelf, "a crown over nobody");
+        Assert.Null(flow.Ranking.CrownedPlayer);
+    }
+
+    [Fact]
     public void The_crown_goes_to_the_first_leader_and_follows_only_an_overtake()
     {
         var flow = SixCharacters();
