@@ -27,8 +27,8 @@ public sealed partial class GameManager
         var player = PlayersInGame[0];
         var place = RankingManager.PlaceAt(ranked, ranked.IndexOf(player));
         LastCoinsEarned = Rewards.CoinsFor(isSuccess, place, (int)_nbPointsPrecise);
-        if (LastCoinsEarned > 0) GameCore!.CurrencyManager.GainSoftCurrency(LastCoinsEarned);
         GameCore!.UIManager.CanvasManager.TellLevelStory(EndReason, isSuccess ? RankingManager.MedalFor(place) : null, LastCoinsEarned);
+        if (LastCoinsEarned > 0) GameCore.CurrencyManager.GainSoftCurrency(LastCoinsEarned);
     }
 
     /// <summary>At each new level the player wears its looks; the first time, once the wallet is up, the wardrobe reads the saves.</summary>

@@ -56,8 +56,26 @@ public static partial class ScreensBuilder
         var count = UiFactory.Element(coins.Transform, "Count", new Vector2(110f, 100f));
         ScreenStyle.Place(count, new Vector2(1f, 0.5f), new Vector2(-22f, 0f));
         manager._resourceText = ScreenStyle.Label(count.Transform, "CountText", "0", 56f, Color.White, alignment: TextAlignment.MiddleRight);
+        manager.FlyingCoins = FlyingCoins(header.Transform, content);
 
         return [settings.RectTransform, levelBar, score.RectTransform, coins.RectTransform];
+    }
+
+    private const int FlyingCoinCount = 8;
+
+    /// <summary>Coins like the pill's, hidden until a level's pay flies into it.</summary>
+    private static RectTransform[] FlyingCoins(Transform header, ScreensContent content)
+    {
+        var coins = new RectTransform[FlyingCoinCount];
+        for (var i = 0; i < coins.Length; i++)
+        {
+            var coin = ScreenStyle.Panel(header, $"FlyingCoin {i}", new Vector2(80f), content.CoinColor, 40f, Centre, Vector2.Zero);
+            coin.RaycastTarget = false;
+            ScreenStyle.Panel(coin.Transform, "Shine", new Vector2(14f, 44f), ScreenStyle.Darker(content.CoinColor, 0.82f), 7f, Centre, Vector2.Zero).RaycastTarget = false;
+            coin.GameObject.SetActive(false);
+            coins[i] = coin.RectTransform;
+        }
+        return coins;
     }
 
     private static Text LevelCircle(Transform bar, string name, Color color, Color textColor, Vector2 anchor)

@@ -112,7 +112,10 @@ public sealed partial class CanvasManager
     private void OnProgressChanged(float oldVal_, float newVal_) => Progress = newVal_;
     private void OnLevelChanged(float oldVal_, float newVal_) => Level = (int)newVal_;
     private void OnScoreChanged(float oldVal_, float newVal_) => Score = (int)newVal_;
-    private void OnResourcesChanged(float oldVal_, float newVal_) => Resources = (int)newVal_;
+    private void OnResourcesChanged(float oldVal_, float newVal_)
+    {
+        if (!IsPillWaiting) Resources = (int)newVal_;
+    }
 
     private static HudCounter? Counter(Text? text) => text is null ? null : new HudCounter(text);
 

@@ -31,7 +31,11 @@ public sealed partial class CanvasManager
     public int EndCoins => _endCoins;
 
     /// <summary>Told by the game before the end screen shows; a medal only for a won level.</summary>
-    public void TellLevelStory(EnumTextType reason, Texture? medal, int coins) => (_endReason, _endMedal, _endCoins) = (reason, medal, coins);
+    public void TellLevelStory(EnumTextType reason, Texture? medal, int coins)
+    {
+        (_endReason, _endMedal, _endCoins) = (reason, medal, coins);
+        HoldPill(coins);
+    }
 
     private void ShowLevelStory(bool success)
     {

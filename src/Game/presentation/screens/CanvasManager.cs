@@ -70,7 +70,7 @@ public sealed partial class CanvasManager : Component, IUpdate
         Score = (int)InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.Score);
         Level = _game.RealLevel;
         Progress = InfoGamestat.GetValueCurrent(EnumGamestatTypeStd.LevelProgress);
-        Resources = (int)InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.SoftCurrency);
+        if (!IsPillWaiting) Resources = (int)InfoGamestat.GetValueCurrentPersistent(EnumGamestatTypeStd.SoftCurrency);
         ResetStats();
     }
 
@@ -164,7 +164,11 @@ public sealed partial class CanvasManager : Component, IUpdate
 
     public void OpenWardrobe() => OnOpenWardrobe?.Invoke();
 
-    public void ClickContinue() => ShowScreenEnd(false, true);
+    public void ClickContinue()
+    {
+        ShowScreenEnd(false, true);
+        StartCoinFlight();
+    }
 
     public void ShowTuto(bool show)
     {
@@ -196,6 +200,7 @@ public sealed partial class CanvasManager : Component, IUpdate
     {
         StepCounters(World.Time.DeltaTime);
         StepLevelStory(World.Time.DeltaTime);
+        StepCoinFlight(World.Time.DeltaTime);
         StepWindowKeys();
     }
 

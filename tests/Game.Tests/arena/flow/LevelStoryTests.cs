@@ -53,9 +53,14 @@ public class LevelStoryTests
         Assert.Equal(HudCounterText(coins), canvas.EndCoinsText!.Value);
         Assert.All(canvas.EndConfetti, piece => Assert.False(piece.GameObject.ActiveSelf));
 
-        // The next level's coin pill holds them: once it read 0 at every new game.
+        // They fly into the coin pill, which then holds them: once it read 0 at every new game.
         flow.Hub.UIManager.HideDeathScreen();
         flow.Host.RunFrame();
+        Assert.True(canvas.IsCoinFlightUnderWay);
+        Assert.Equal((int)held, canvas.Resources);
+        flow.Host.RunSeconds(CanvasManager.CoinFlightSecs + 0.6f);
+        Assert.False(canvas.IsCoinFlightUnderWay);
+        Assert.All(canvas.FlyingCoins, coin => Assert.False(coin.GameObject.ActiveSelf));
         Assert.Equal(held + coins, canvas.Resources);
     }
 
