@@ -142,10 +142,14 @@ public sealed class ScreensFlowTests : TempFolderTest
         var game = new HubWorld().Playing();
         game.Hub.UIManager.CanvasManager.EndObjectSpawned = null;
         game.Hub.UIManager.CanvasManager.Init(game.Hub);
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.Score, 40);
 
         game.Hub.UIManager.ShowDeathScreen(true);
+        game.Host.RunFrames(2);
 
         Assert.False(game.Hub.UIManager.IsShowingDeathScreen);
         Assert.False(game.Hub.IsPaused);
+        // A save would have stored this game's values and cleared them.
+        Assert.Equal(40f, HubWorld.Stat(EnumGamestatTypeStd.Score));
     }
 }
