@@ -6,7 +6,7 @@ namespace Desktop;
 
 /// <summary>
 /// Hands what the window saw since the last frame to the engine's input: the window size, the mouse as
-/// the primary pointer (y flipped to count from the bottom), touches, keys and typed characters.
+/// the primary pointer (y flipped to count from the bottom), touches, keys, typed characters and the first gamepad.
 /// </summary>
 internal sealed class InputCapture
 {
@@ -36,6 +36,7 @@ internal sealed class InputCapture
         CaptureTouches(input, height);
         if (!Raylib.IsMouseButtonDown(MouseButton.Left) && !Raylib.IsMouseButtonReleased(MouseButton.Left)) FirstTouchAsPointer(input, hadTouches);
         CaptureKeys(input);
+        PadMap.Capture(input.Pad);
     }
 
     /// <summary>While the mouse is up, the first finger drives the primary pointer: down, moved and up with it.</summary>

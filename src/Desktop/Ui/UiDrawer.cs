@@ -46,6 +46,19 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             else if (graphic is Text text) DrawText(world, text, color);
         }
         if (clip is not null) Raylib.EndScissorMode();
+        if (world.Ui.ShownFocus is { } focused) DrawFocus(focused, world.Ui.FocusColor);
+    }
+
+    /// <summary>A thick ring just outside the focused control, following its rounding.</summary>
+    private void DrawFocus(Selectable focused, Engine.Color color)
+    {
+        if (focused.GetComponent<RectTransform>() is not { } rect) return;
+        var gap = MathF.Max(3f, _screenHeight / 240f);
+        var r = ToWindow(rect.ScreenRect);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        var corner = focused.TargetGraphic is Image { CornerRadius: > 0f } image ? image.CornerRadius * rect.ScreenScale.X + gap : 0f;
+        var roundness = Math.Clamp(2f * corner / MathF.Min(ring.Width, ring.Height), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, CornerSegments, gap, color.ToRaylib());
     }
 
     private void Clip(Engine.Rect? clip)

@@ -4,7 +4,7 @@ using System.Text;
 namespace Engine;
 
 /// <summary>
-/// This frame's pointer, touches and keys. Hosts queue what the devices reported; the loop applies it
+/// This frame's pointer, touches, keys and gamepad. Hosts queue what the devices reported; the loop applies it
 /// at the start of each frame. The primary pointer is the mouse or the first touch, in pixels from the
 /// bottom-left corner. A press and its release reported within one frame are spread over two frames,
 /// so a quick tap is never lost.
@@ -35,6 +35,9 @@ public sealed class InputState
     /// <summary>Characters typed this frame, for text inputs.</summary>
     public string TypedText => _typed.ToString();
     public bool HasTypedText => _typed.Length > 0;
+
+    /// <summary>The first gamepad, plugged in or not.</summary>
+    public Gamepad Pad { get; } = new();
 
     public bool IsKeyHeld(Key key) => _held.Contains(key);
     public bool IsKeyPressed(Key key) => _pressed.Contains(key);
@@ -114,6 +117,7 @@ public sealed class InputState
         }
         ScrollDelta = _queuedScroll;
         _queuedScroll = 0f;
+        Pad.BeginFrame();
 
         _pressed.Clear();
         _released.Clear();

@@ -40,6 +40,7 @@ public sealed partial class UiSystem
 
     private void Press(Graphic? hit)
     {
+        ClearFocus();
         _pointer.PressPosition = _pointer.Position;
         _pointer.IsDragging = false;
         _clickEligible = true;

@@ -19,14 +19,14 @@ public sealed partial class InputManager
     /// <summary>Touch rules (one finger, two cancel) hold on a phone and wherever fingers are on the screen.</summary>
     private bool IsTouchDriven => IsPlatformMobile || Input.TouchCount > 0;
 
-    private bool IsHeld => Input.PointerHeld || KeyboardStick.IsHeld(Input);
+    private bool IsHeld => Input.PointerHeld || KeyboardStick.IsHeld(Input) || PadStick.IsHeld(Input);
 
-    private bool WasHeld => (Input.PointerHeld && !Input.PointerPressed) || Input.PointerReleased || KeyboardStick.WasHeld(Input);
+    private bool WasHeld => (Input.PointerHeld && !Input.PointerPressed) || Input.PointerReleased || KeyboardStick.WasHeld(Input) || PadStick.WasHeld(Input);
 
     private bool IsPressedThisFrame => IsHeld && !WasHeld;
 
     private bool IsReleasedThisFrame => WasHeld && !IsHeld;
 
-    /// <summary>The movement keys hold the pointer down while the mouse does not.</summary>
-    private bool IsKeyboardPress => !Input.PointerHeld && KeyboardStick.IsHeld(Input);
+    /// <summary>The movement keys or the gamepad hold the pointer down while the mouse does not; they press no button of the screen.</summary>
+    private bool IsKeyboardPress => !Input.PointerHeld && (KeyboardStick.IsHeld(Input) || PadStick.IsHeld(Input));
 }

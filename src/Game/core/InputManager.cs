@@ -7,7 +7,7 @@ namespace Core;
 /// <summary>
 /// The game's pointer: pressed, held and released this frame, where, whether inside the playable area,
 /// and drags. The primary pointer is the mouse or the first touch; a second touch is the two-finger case
-/// that cancels clicks and ends drags. The movement keys act as a held finger too (<see cref="KeyboardStick"/>).
+/// that cancels clicks and ends drags. The movement keys and the gamepad act as a held finger too (<see cref="KeyboardStick"/>, <see cref="PadStick"/>).
 /// </summary>
 public sealed partial class InputManager : Component
 {

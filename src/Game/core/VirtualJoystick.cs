@@ -7,7 +7,7 @@ namespace Core;
 /// <summary>
 /// An on-screen joystick that follows the finger and gives the direction the player walks. Its base is
 /// its own rectangle, the knob a child; a press anywhere on the screen drives it, and so do the movement
-/// keys, as a finger pushed their way from where the base rests.
+/// keys and the gamepad, as a finger pushed their way from where the base rests.
 /// </summary>
 public sealed class VirtualJoystick : Component, IUpdate
 {
@@ -128,11 +128,12 @@ public sealed class VirtualJoystick : Component, IUpdate
         var input = World.Input;
         if (input.PointerHeld) press = input.PointerPosition;
         else if (input.TouchCount > 0) press = input.Touches[0].Position;
-        else if (KeyboardStick.IsHeld(input))
+        else if (KeyboardStick.IsHeld(input) || PadStick.IsHeld(input))
         {
-            // The keys put a finger down where the base rests, then push it to the rim of the circle.
+            // The keys and the pad put a finger down where the base rests, then push it: the keys to the rim, the stick as far as it leans.
             if (!_clickedOnJoystick) _rectTransform.AnchoredPosition = _anchoredPosition;
-            var push = _clickedOnJoystick ? KeyboardStick.Direction(input) * _radius * _rectTransform.ScreenScale.X : Vector2.Zero;
+            var direction = KeyboardStick.IsHeld(input) ? KeyboardStick.Direction(input) : PadStick.Push(input);
+            var push = _clickedOnJoystick ? direction * _radius * _rectTransform.ScreenScale.X : Vector2.Zero;
             press = BasePosition + push;
         }
         else

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Scenes;
 
-/// <summary>The designer values of the player's controls: the quick-tap limit and the joystick.</summary>
+/// <summary>The designer values of the player's controls: the quick-tap limit, the joystick and the gamepad's dead zone.</summary>
 public sealed class ControlsContent : IContentChecked
 {
     public const string File = "scenes/controls.json";
@@ -11,9 +11,13 @@ public sealed class ControlsContent : IContentChecked
     public required float TimeMaxQuickClick { get; init; }
     public required JoystickContent Joystick { get; init; }
 
+    /// <summary>How far a gamepad's stick may lean (a share of its travel) and still count as let go, so a worn stick does not walk.</summary>
+    public required float PadDeadZone { get; init; }
+
     public void Check(string file)
     {
         if (TimeMaxQuickClick <= 0f) throw new ContentException(file, "timeMaxQuickClick", "a tap lasts more than 0 s");
+        if (PadDeadZone is < 0f or >= 1f) throw new ContentException(file, "padDeadZone", "a share of the stick's travel, from 0 up to 1");
         Joystick.Check(file);
     }
 }

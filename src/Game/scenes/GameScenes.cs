@@ -128,6 +128,7 @@ public static class GameScenes
             hub.ProgressSimulator.allGamestatOverride.Add(new OverrideGamestat { Type = new TypeOfGamestat(EnumGamestatTypeStd.Level), defaultValue = level, isEnabled = true });
         hub.InputManager = Service<InputManager>("InputManager");
         hub.InputManager.TimeMaxQuickClick = controls.TimeMaxQuickClick;
+        scene.World.Input.Pad.DeadZone = controls.PadDeadZone;
         hub.InputManager.VirtualJoystick = JoystickBuilder.Build(scene, controls.Joystick);
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");

@@ -3,7 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Ui;
 
-/// <summary>While the player is stunned by a catch, every tap on the screen takes a little off the stun.</summary>
+/// <summary>While the player is stunned by a catch, every tap on the screen (or on the pad's A) takes a little off the stun.</summary>
 public sealed class StunMiniGameplay : Component
 {
     /// <summary>Above the HUD and the joystick, below the developer read-outs.</summary>
@@ -45,7 +45,7 @@ public sealed class StunMiniGameplay : Component
     {
         while (true)
         {
-            if (World.Input.PointerPressed) _characterBehavior!.DecreaseStunTime(_stunTimeDecreaseValue);
+            if (World.Input.PointerPressed || World.Input.Pad.IsPressed(PadButtons.A)) _characterBehavior!.DecreaseStunTime(_stunTimeDecreaseValue);
             yield return null;
         }
     }

@@ -30,6 +30,7 @@ public sealed partial class CanvasManager
     {
         foreach (var root in _game.GameObject.Scene!.RootObjects)
         {
+            _localizedTexts.Clear();
             root.GetComponentsInChildren(_localizedTexts, includeInactive: true);
             foreach (var text in _localizedTexts) text.Apply();
         }

@@ -201,7 +201,10 @@ public sealed partial class CanvasManager : Component, IUpdate
         StepCounters(World.Time.DeltaTime);
         StepLevelStory(World.Time.DeltaTime);
         StepCoinFlight(World.Time.DeltaTime);
+        // The keys wait for the hub's start-up to hand the canvas its services.
+        if (_game is null) return;
         StepWindowKeys();
+        StepNavigation();
     }
 
     private ScreenFade? Fade(GameObject? screen, Action onHidden) => screen is null ? null : new ScreenFade(screen, ScreenFadeSeconds, onHidden);

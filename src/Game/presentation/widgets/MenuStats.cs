@@ -66,6 +66,8 @@ public sealed class MenuStats : Component
 
     public void Hide() => GameObject.SetActive(false);
 
+    public bool IsShown => GameObject.ActiveSelf;
+
     private UIGamestat Line(InfoGamestat record)
     {
         var line = BaseUIElement.Create<UIGamestat>(templateUIGamestatOneInfo, container.Transform, fitParent: true);
