@@ -16,6 +16,8 @@ public class MenuKeysTests
         game.Host.RunSeconds(0.4f); // past the screens' fades
     }
 
+    private static bool IsOnStartScreen(Transform? t) => t is not null && (t.GameObject.Name == "StartScreen" || IsOnStartScreen(t.Parent));
+
     private static string? Focused(HubWorld game) => game.World.Ui.ShownFocus?.GameObject.Transform.Parent?.GameObject.Name;
 
     [Fact]
@@ -24,8 +26,13 @@ public class MenuKeysTests
         var game = new HubWorld().Loaded();
         Assert.True(game.Host.RunUntil(() => game.Loading is null, 600));
 
-        Press(game, Key.Tab);
-        Assert.Equal("PlayButton", Focused(game)); // the header's buttons under the start screen are out of reach
+        // Round the start screen's buttons: the header's, under the start screen, are out of reach.
+        for (var i = 0; i < 8 && Focused(game) != "PlayButton"; i++)
+        {
+            Press(game, Key.Tab);
+            Assert.True(IsOnStartScreen(game.World.Ui.ShownFocus!.Transform), $"the focus reached {Focused(game)} behind the start screen");
+        }
+        Assert.Equal("PlayButton", Focused(game));
         Press(game, Key.Enter);
         Assert.True(game.Hub.TutoManager.IsShowingTutorialPopup);
         Press(game, Key.Enter); // the first press shows where the focus is
