@@ -220,4 +220,25 @@ public class AIControllerTests
         }
         Assert.True(atBound > 0);
     }
+
+    [Fact]
+    public void A_bot_of_a_slow_tier_keeps_its_heading_for_its_reaction_time_before_it_goes_for_what_it_noticed()
+    {
+        Bot.IsAlive = false;
+        var food = _a.ServedFood();
+        var at = Ground(food);
+        var side = at.X > 0f ? -1f : 1f;
+        BotArena.Place(Bot, at.X + side * 6f, at.Y);
+        var away = new Vector2(0f, at.Y > 0f ? -1f : 1f); // across the line to the food, towards the middle
+        (Bot.MovementDirection, Bot._reactionTime, Bot._changeDirectionChance) = (away, 1f, 0f);
+        Bot.IsAlive = true;
+
+        Assert.True(_a.Host.RunUntil(() => Bot.CurrentState == AIController.State.ChasingFood, 60), $"still {Bot.CurrentState}");
+        _a.Host.RunSeconds(0.8f);
+        Assert.Equal(away, Bot.MovementDirection);
+
+        _a.Host.RunSeconds(0.4f);
+        var toFood = Vector2.Normalize(at - VectorUtility.Vector3ToXZ(Bot.Transform.Position));
+        Assert.True(Vector2.Dot(Bot.MovementDirection, toFood) > 0.95f, $"heads {Bot.MovementDirection}, the food lies {toFood}");
+    }
 }
