@@ -39,7 +39,7 @@ public sealed class ExecutableTests
 
         Assert.True(result.ExitCode == 0, result.Error);
         var png = PngPixels.Read(file);
-        var infoTab = (38 * png.Width + 56) * 4;
+        var infoTab = (38 * png.Width + 20) * 4;
         Assert.Equal(new byte[] { 0xf5, 0x9e, 0x2e }, png.Rgba.AsSpan(infoTab, 3).ToArray()); // the selected tab's colour
     }
 

@@ -30,7 +30,22 @@ internal static class AdminPages
 
     public static GameObject Logs(Transform page, AdminScreenManager admin, float fontSize, int lines)
     {
-        var view = UiFactory.Panel(page, "LogView", Vector2.Zero, UiFactory.PanelColor);
+        admin._debugLogManager = page.GameObject.AddComponent(new DebugLogManager { _rows = TextRows(page, "LogView", fontSize, lines) });
+        return page.GameObject;
+    }
+
+    /// <summary>The events of this run, newest first, under a line with the journal's length.</summary>
+    public static GameObject Events(Transform page, AdminScreenManager admin, float fontSize, int lines)
+    {
+        var rows = TextRows(page, "EventView", fontSize, lines + 1);
+        admin._eventListView = page.GameObject.AddComponent(new EventListView { _header = rows[0], _rows = rows[1..] });
+        return page.GameObject;
+    }
+
+    /// <summary>A page-filling panel of one-line texts, top to bottom.</summary>
+    private static Text[] TextRows(Transform page, string name, float fontSize, int lines)
+    {
+        var view = UiFactory.Panel(page, name, Vector2.Zero, UiFactory.PanelColor);
         view.RectTransform.FillParent();
         view.GameObject.AddComponent<RectMask>();
         var rowSize = fontSize * 0.6f;
@@ -41,8 +56,7 @@ internal static class AdminPages
             rows[i] = UiFactory.Element(view.Transform, "Line " + i, Vector2.Zero).GameObject
                 .AddComponent(new Text { FontSize = rowSize, Alignment = TextAlignment.MiddleLeft, RichText = false, WordWrap = false, RaycastTarget = false });
         }
-        admin._debugLogManager = page.GameObject.AddComponent(new DebugLogManager { _rows = rows });
-        return page.GameObject;
+        return rows;
     }
 
     /// <summary>Whole-game actions a developer reaches for between tries.</summary>

@@ -6,7 +6,7 @@ using Engine.Ui;
 namespace Admin;
 
 /// <summary>
-/// Makes the admin screen in the game scene: a full-screen panel with its tab bar and five pages, hidden, and the
+/// Makes the admin screen in the game scene: a full-screen panel with its tab bar and six pages, hidden, and the
 /// floating button.
 /// </summary>
 public static class AdminScreenBuilder
@@ -51,6 +51,7 @@ public static class AdminScreenBuilder
         hub.TweakableManager.BuildView(tweakables, fontSize * 0.75f);
         admin._tweakableTab = tweakables.GameObject;
         admin._gameStatsTab = AdminPages.GameStats(Page("GameStatsTab"), admin, fontSize);
+        admin._eventsTab = AdminPages.Events(Page("EventsTab"), admin, fontSize, content.LogLines);
         admin.ShowTab(AdminScreenManager.TabType.AdminTab);
 
         admin._popupManager = BuildPopup(canvas.Transform, admin, content);
@@ -67,7 +68,7 @@ public static class AdminScreenBuilder
         var tabs = new (string Label, Action Show)[]
         {
             ("Info", admin.ShowInfoTab), ("Logs", admin.ShowLogTab), ("Custom", admin.ShowCustomTab),
-            ("Tweak", admin.ShowTweakableTab), ("Stats", admin.ShowGameStatsTab),
+            ("Tweak", admin.ShowTweakableTab), ("Stats", admin.ShowGameStatsTab), ("Events", admin.ShowEventsTab),
         };
         var images = new Image[tabs.Length];
         const float closeWidth = 0.12f;
@@ -78,7 +79,8 @@ public static class AdminScreenBuilder
             button.OnClick.AddListener(tabs[i].Show);
             images[i] = button.GetComponent<Image>()!;
         }
-        (admin._infoButton, admin._logButton, admin._customButton, admin._tweakableButton, admin._gameStatsButton) = (images[0], images[1], images[2], images[3], images[4]);
+        (admin._infoButton, admin._logButton, admin._customButton, admin._tweakableButton, admin._gameStatsButton, admin._eventsButton) =
+            (images[0], images[1], images[2], images[3], images[4], images[5]);
         var close = DevLayout.Button(bar.Transform, "CloseButton", "X", fontSize).Place(1f - closeWidth, 0f, 1f, 1f);
         close.GetComponent<Image>()!.Color = DebugLogManager.ErrorColor;
         close.OnClick.AddListener(admin.ShowPopup);

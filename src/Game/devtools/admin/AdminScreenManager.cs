@@ -7,8 +7,8 @@ using ScriptsCore.UI;
 namespace Admin;
 
 /// <summary>
-/// The developer's panel over a running game: five tabs (information and actions, logs, a custom page,
-/// tweakables, gamestat overrides), opened from its floating button or a pattern of taps near the bottom corners.
+/// The developer's panel over a running game: six tabs (information and actions, logs, a custom page,
+/// tweakables, gamestat overrides, the run's telemetry events), opened from its floating button or a pattern of taps near the bottom corners.
 /// </summary>
 public sealed partial class AdminScreenManager : Component, IUpdate
 {
@@ -19,6 +19,7 @@ public sealed partial class AdminScreenManager : Component, IUpdate
         CustomTab = 2,
         TweakableTab = 3,
         GameStatsTab = 4,
+        EventsTab = 5,
     }
 
     public CoreData coreData = null!;
@@ -35,8 +36,9 @@ public sealed partial class AdminScreenManager : Component, IUpdate
     private int _shortcutTapIndex;
     public CanvasGroup _adminWindowCanvasGroup = null!;
     public AdminPopup _popupManager = null!;
-    public GameObject _logTab = null!, _infoTab = null!, _customTab = null!, _gameStatsTab = null!, _tweakableTab = null!;
-    public Image _logButton = null!, _tweakableButton = null!, _infoButton = null!, _customButton = null!, _gameStatsButton = null!;
+    public GameObject _logTab = null!, _infoTab = null!, _customTab = null!, _gameStatsTab = null!, _tweakableTab = null!, _eventsTab = null!;
+    public Image _logButton = null!, _tweakableButton = null!, _infoButton = null!, _customButton = null!, _gameStatsButton = null!, _eventsButton = null!;
+    public EventListView _eventListView = null!;
     public Color _selectedTabColor = UiFactory.ControlColor;
     public Color _unselectedTabColor = UiFactory.TrackColor;
     public ToggleButton _fpsToggle = null!, _memoryToggle = null!, _shortcutToggle = null!, _adminScreenVisibilityButtonToggle = null!;
@@ -58,7 +60,7 @@ public sealed partial class AdminScreenManager : Component, IUpdate
 
     /// <summary>The tab pages and their buttons, in <see cref="TabType"/> order.</summary>
     private ReadOnlySpan<(GameObject Page, Image Button)> Tabs =>
-        new[] { (_infoTab, _infoButton), (_logTab, _logButton), (_customTab, _customButton), (_tweakableTab, _tweakableButton), (_gameStatsTab, _gameStatsButton) };
+        new[] { (_infoTab, _infoButton), (_logTab, _logButton), (_customTab, _customButton), (_tweakableTab, _tweakableButton), (_gameStatsTab, _gameStatsButton), (_eventsTab, _eventsButton) };
 
     public void Init(CoreGameManager coreGameManager)
     {
@@ -113,6 +115,7 @@ public sealed partial class AdminScreenManager : Component, IUpdate
             _popupManager.OnViewportDimensionsChanged();
         }
         if (_allowPanelDisplay) _debugLogManager.DoUpdate(IsPanelOpen && _currentTab == TabType.LogsTab);
+        if (_allowPanelDisplay && IsPanelOpen && _currentTab == TabType.EventsTab) _eventListView.DoUpdate(_coreGame._eventManager._gameEventSender);
         // The read-outs also answer their keys (F2, F3): the switches show what is on screen.
         Follow(_fpsToggle, ref _fpsOn, _fpsText);
         Follow(_memoryToggle, ref _memoryOn, _memoryText);
@@ -147,6 +150,7 @@ public sealed partial class AdminScreenManager : Component, IUpdate
     public void ShowCustomTab() => ShowTab(TabType.CustomTab);
     public void ShowTweakableTab() => ShowTab(TabType.TweakableTab);
     public void ShowGameStatsTab() => ShowTab(TabType.GameStatsTab);
+    public void ShowEventsTab() => ShowTab(TabType.EventsTab);
 
     public void ShowTab(TabType tab)
     {

@@ -46,7 +46,20 @@ internal sealed class EventHandover
     {
         lock (_lock)
         {
-            _filling.Add(builder);
+            _filling.Slot().CopyFrom(builder);
+            return ++_lastId;
+        }
+    }
+
+    /// <summary>
+    /// Puts <paramref name="builder"/> itself into the ring, nothing copied, and hands back the slot's former
+    /// builder, as roomy, in its place; returns the event's id.
+    /// </summary>
+    public long Add(ref Event.Builder builder)
+    {
+        lock (_lock)
+        {
+            _filling.Swap(ref builder);
             return ++_lastId;
         }
     }
@@ -78,17 +91,22 @@ internal sealed class EventHandover
 
         public Event.Builder this[int index] => _slots[(_head + index) % _slots.Length];
 
-        public void Add(Event.Builder builder)
+        /// <summary>The slot of the next event: the next free one, or, when the ring is full, the oldest one's.</summary>
+        public Event.Builder Slot() => _slots[Next()];
+
+        public void Swap(ref Event.Builder builder)
         {
-            if (Count == _slots.Length)
-            {
-                _slots[_head].CopyFrom(builder);
-                _head = (_head + 1) % _slots.Length;
-                Overwritten++;
-                return;
-            }
-            _slots[(_head + Count) % _slots.Length].CopyFrom(builder);
-            Count++;
+            var i = Next();
+            (_slots[i], builder) = (builder, _slots[i]);
+        }
+
+        private int Next()
+        {
+            if (Count < _slots.Length) return (_head + Count++) % _slots.Length;
+            var oldest = _head;
+            _head = (_head + 1) % _slots.Length;
+            Overwritten++;
+            return oldest;
         }
 
         public void Clear() => (_head, Count, Overwritten) = (0, 0, 0);

@@ -24,6 +24,9 @@ public sealed class EventRunLog(int capacity)
 
     public int Count => _count;
 
+    /// <summary>Counts every change, so that a view can tell when to redraw.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The row <paramref name="index"/> places from the newest.</summary>
     public ref readonly Row this[int index] => ref _rows[Slot(_lastId - index)];
 
@@ -32,6 +35,7 @@ public sealed class EventRunLog(int capacity)
         _lastId = id;
         if (_count < _rows.Length) _count++;
         _rows[Slot(id)] = new Row { Id = id, EventType = eventType, Value = value, LocalMillis = localMillis, State = EventState.HandedOver };
+        Version++;
     }
 
     /// <summary>Moves the events of ids <paramref name="first"/> to <paramref name="last"/> still listed to <paramref name="state"/>.</summary>
@@ -52,6 +56,7 @@ public sealed class EventRunLog(int capacity)
         if (row.State is EventState.Sent or EventState.Dropped) return;
         row.State = state;
         row.Why = why;
+        Version++;
     }
 
     private int Slot(long id) => (int)((id - 1) % _rows.Length);

@@ -36,7 +36,7 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     private EventHandover _handover = null!;
     private EventJournalWriter? _writer;
     private readonly List<EventInterceptor> _interceptors = [];
-    private readonly Event.Builder _reusable = new(EventHandover.FieldsPerSlot);
+    private Event.Builder _reusable = new(EventHandover.FieldsPerSlot);
     private bool _reusableInUse;
     private float _sendAt;
     private bool _sendPending;
@@ -76,7 +76,10 @@ public sealed partial class GameEventSender : Component, IGameEventSender
         _reusableInUse = true;
         try
         {
-            SendEvent(_reusable.Restart(eventType, value));
+            Enrich(_reusable.Restart(eventType, value));
+            // The reusable builder goes into the hand-over ring as it is, and the ring's spare slot comes back in its place.
+            var id = _handover.Add(ref _reusable);
+            Handed(id, eventType, value);
         }
         finally
         {
@@ -86,22 +89,8 @@ public sealed partial class GameEventSender : Component, IGameEventSender
 
     public void SendEvent(Event.Builder eventBuilder)
     {
-        var attributionId = AttributionSdk.GetAttributionId();
-        if (_isRelease && string.IsNullOrEmpty(attributionId))
-            throw new InvalidOperationException("[GameEventSender] the attribution SDK is not initialised: every event needs its attribution id");
-        var millis = World.WallClock.GetUtcNow().ToUnixTimeMilliseconds();
-        eventBuilder.Put("installation_id", InstallationId)
-            .Put("local_ts_millis", millis)
-            .Put("online", World.Device.IsInternetReachable)
-            .Put("vendor_id", VendorId)
-            .Put("apps_flyer_id", attributionId ?? "");
-        foreach (var interceptor in _interceptors) interceptor.Intercept(eventBuilder);
-        var id = _handover.Add(eventBuilder);
-        _writer?.Wake();
-        RunLog.Add(id, eventBuilder.EventType, eventBuilder.EventValue, millis);
-        // Every event restarts the wait, so one upload follows the last event of a burst.
-        _sendAt = World.Time.Time + SendJobDebounceTime;
-        _sendPending = true;
+        Enrich(eventBuilder);
+        Handed(_handover.Add(eventBuilder), eventBuilder.EventType, eventBuilder.EventValue);
     }
 
     public void AddInterceptor(EventInterceptor interceptor)
@@ -110,6 +99,28 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     }
 
     public string GetPrototypeKey() => _config.Value(PropertiesEnum.PrototypeKey);
+
+    private void Enrich(Event.Builder eventBuilder)
+    {
+        var attributionId = AttributionSdk.GetAttributionId();
+        if (_isRelease && string.IsNullOrEmpty(attributionId))
+            throw new InvalidOperationException("[GameEventSender] the attribution SDK is not initialised: every event needs its attribution id");
+        eventBuilder.Put("installation_id", InstallationId)
+            .Put("local_ts_millis", World.WallClock.GetUtcNow().ToUnixTimeMilliseconds())
+            .Put("online", World.Device.IsInternetReachable)
+            .Put("vendor_id", VendorId)
+            .Put("apps_flyer_id", attributionId ?? "");
+        foreach (var interceptor in _interceptors) interceptor.Intercept(eventBuilder);
+    }
+
+    private void Handed(long id, string eventType, string value)
+    {
+        _writer?.Wake();
+        RunLog.Add(id, eventType, value, World.WallClock.GetUtcNow().ToUnixTimeMilliseconds());
+        // Every event restarts the wait, so one upload follows the last event of a burst.
+        _sendAt = World.Time.Time + SendJobDebounceTime;
+        _sendPending = true;
+    }
 
     public void EnableTrackingTransparency(bool enabled) => World.Log.Warning(enabled
         ? "ATT is currently only supported on iOs"

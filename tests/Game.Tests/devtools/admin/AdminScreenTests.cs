@@ -119,7 +119,7 @@ public class AdminScreenTests
 
         game.Click(admin._tweakableButton);
         Assert.Equal([false, false, false, false, true], new[] { admin._infoTab, admin._logTab, admin._customTab, admin._gameStatsTab, admin._tweakableTab }.Select(t => t.ActiveSelf));
-        admin.ShowTab((AdminScreenManager.TabType)5);
+        admin.ShowTab((AdminScreenManager.TabType)6);
         Assert.Equal(AdminScreenManager.TabType.TweakableTab, admin.CurrentTab);
 
         game.Click(game.Control<Button>("CloseButton"));
