@@ -29,7 +29,8 @@ public sealed class BalanceReport
     public static BalanceReport Build(IEnumerable<BalanceRun> runs, BalanceTargets targets)
     {
         var byLevel = runs.GroupBy(r => r.Level).OrderBy(g => g.Key).ToList();
-        var rates = byLevel.ToDictionary(g => g.Key, g => g.Count(r => r.Result is { Won: true }) / (double)g.Count());
+        // A level "no easier than" another may win as often as that one's interval allows: equal levels differ by chance.
+        var rates = byLevel.ToDictionary(g => g.Key, g => Wilson(g.Count(r => r.Result is { Won: true }), g.Count()).High);
         var rows = byLevel.Select(g => Row(g.Key, [.. g], targets.BandOf(g.Key), rates)).ToList();
         return new BalanceReport(rows);
     }
