@@ -9,6 +9,11 @@ public enum CanvasScaleMode
     Expand,
     /// <summary>Blends between following the window's width (0) and its height (1).</summary>
     MatchWidthOrHeight,
+    /// <summary>
+    /// As <see cref="Expand"/>, with the reference turned to the window's way: a wide window shows a tall design
+    /// as a phone on its side would, for corner pieces that need no more than the window's short side.
+    /// </summary>
+    ShortSide,
 }
 
 /// <summary>
@@ -34,9 +39,14 @@ public sealed class Canvas : Component
             var screen = World.Screen;
             var w = screen.Width / ReferenceResolution.X;
             var h = screen.Height / ReferenceResolution.Y;
-            return ScaleMode == CanvasScaleMode.Expand
-                ? MathF.Min(w, h)
-                : MathF.Pow(2f, Mathf.Lerp(MathF.Log2(w), MathF.Log2(h), Match));
+            return ScaleMode switch
+            {
+                CanvasScaleMode.Expand => MathF.Min(w, h),
+                CanvasScaleMode.ShortSide => MathF.Min(
+                    MathF.Min(screen.Width, screen.Height) / MathF.Min(ReferenceResolution.X, ReferenceResolution.Y),
+                    MathF.Max(screen.Width, screen.Height) / MathF.Max(ReferenceResolution.X, ReferenceResolution.Y)),
+                _ => MathF.Pow(2f, Mathf.Lerp(MathF.Log2(w), MathF.Log2(h), Match)),
+            };
         }
     }
 

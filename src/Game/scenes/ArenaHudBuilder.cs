@@ -17,6 +17,8 @@ public static class ArenaHudBuilder
     public static Canvas Build(Scene scene, UIManager hud, LevelFlowContent flow)
     {
         var canvas = UiFactory.Canvas(scene, "ArenaHUD", SortOrder);
+        // Its pieces sit in the corners and the middle: on a wide window they keep a phone's size, so the ranking stays readable.
+        canvas.ScaleMode = CanvasScaleMode.ShortSide;
         var root = canvas.Transform;
 
         var timer = UiFactory.Panel(root, "Timer", new Vector2(260f, 110f), UiFactory.PanelColor, 30f);

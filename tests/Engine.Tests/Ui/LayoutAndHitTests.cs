@@ -57,6 +57,19 @@ public class LayoutAndHitTests
         Assert.Equal(new Vector2(20, 0), knob.RectTransform.ScreenToLocal(new Vector2(310, 400)));
     }
 
+    [Theory]
+    [InlineData(540, 960, 0.5f)]       // a tall window: as the reference
+    [InlineData(900, 600, 0.46875f)]   // a wide one: the reference on its side, its long side deciding (900 / 1920)
+    [InlineData(1920, 1080, 1f)]       // the reference turned exactly
+    [InlineData(2400, 600, 0.5555556f)] // very wide: the short sides decide (600 / 1080)
+    public void Scaling_by_the_short_side_turns_the_reference_to_the_window(int width, int height, float scale)
+    {
+        var ui = new UiFixture(width, height);
+        ui.Canvas.ScaleMode = CanvasScaleMode.ShortSide;
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+    }
+
     public static TheoryData<string, Action<Image, CanvasGroup>> PassThrough => new()
     {
         { "inactive object", (top, _) => top.GameObject.SetActive(false) },

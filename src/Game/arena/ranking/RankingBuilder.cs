@@ -8,7 +8,7 @@ using Engine.Ui;
 /// </summary>
 public static class RankingBuilder
 {
-    private const float LiveWidth = 440f;
+    private const float LiveWidth = 600f;
     private static readonly Vector2 DefaultSlot = new(800f, 480f);
     private const float Margin = 30f;
     private const float Spacing = 10f;
