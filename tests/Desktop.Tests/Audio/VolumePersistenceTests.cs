@@ -37,8 +37,10 @@ public class VolumePersistenceTests
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var log = Path.Combine(data, "..", Path.GetFileName(data) + ".log");
+        // Held for a quarter second: a loaded software renderer can draw fewer than ten frames a second,
+        // and a press and release inside one frame never reaches a slider.
         var presses = string.Join('\n', Presses.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Trim().Split(' ')).Select(p =>
-            $"xdotool mousemove --window \"$W\" {p[1]} {p[2]} mousedown 1 sleep 0.1 mouseup 1 sleep 0.6"));
+            $"xdotool mousemove --window \"$W\" {p[1]} {p[2]} mousedown 1 sleep 0.25 mouseup 1 sleep 0.6"));
         var script = $"""
             "{dotnet}" "{Path.Combine(AppContext.BaseDirectory, "BuffetBrawl.dll")}" --frames 900 --data-dir "{data}" 2>"{log}" &
             game=$!
