@@ -43,13 +43,23 @@ public class DeviceInfoTests
     public void Memory_counters_read_without_allocating()
     {
         var device = TestWorld.Create().Device;
-        _ = device.TotalReservedMemory;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var allocated = device.TotalAllocatedMemory;
-        var reserved = device.TotalReservedMemory;
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        // Other tests allocate meanwhile, so the two readings are not ordered against each other.
-        Assert.True(allocated > 0 && reserved > 0);
+        // The held figure is re-read once after each collection, and other tests running alongside can
+        // start one at any moment: the promise is for the readings between two collections.
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            var collections = GC.CollectionCount(0);
+            _ = device.TotalReservedMemory;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var allocated = device.TotalAllocatedMemory;
+            var reserved = device.TotalReservedMemory;
+            var after = GC.GetAllocatedBytesForCurrentThread();
+            if (GC.CollectionCount(0) != collections) continue;
+            Assert.Equal(before, after);
+            // Other tests allocate meanwhile, so the two readings are not ordered against each other.
+            Assert.True(allocated > 0 && reserved > 0);
+            return;
+        }
+        Assert.Fail("a collection came between the readings a hundred times in a row");
     }
 
     [Fact]
