@@ -35,14 +35,15 @@ public class BalanceTests
     {
         static BalanceRun Run(int level, bool won) =>
             new(level, 1, new LevelResult(level, "normal", won, won ? LevelEnd.TimerWon : LevelEnd.TimerLost, 60f, won ? 1 : 5, 3, 1, 0, 2f), 0, null);
-        // Level 6 won 3 times in 4 (above 60 %), level 10 5 times in 20 (interval up to 47 %), level 12 3 times in 4: easier than level 10.
-        BalanceRun[] runs = [.. Runs(6, 3, 4), .. Runs(10, 5, 20), .. Runs(12, 3, 4)];
+        // Level 5 won 3 times in 5, on its band's 60 % floor; level 6 3 times in 4 (above 60 %); level 10 5 times in 20
+        // (interval up to 47 %), level 12 3 times in 4: easier than level 10.
+        BalanceRun[] runs = [.. Runs(5, 3, 5), .. Runs(6, 3, 4), .. Runs(10, 5, 20), .. Runs(12, 3, 4)];
 
         var report = BalanceReport.Build(runs, Shipped);
 
-        Assert.Equal([false, true, false], report.Rows.Select(r => r.InBand));
-        Assert.Equal(0.0, report.Rows[2].Band!.Value.Low);
-        Assert.Equal(BalanceReport.Wilson(5, 20).High, report.Rows[2].Band!.Value.High, 6);
+        Assert.Equal([true, false, true, false], report.Rows.Select(r => r.InBand));
+        Assert.Equal(0.0, report.Rows[3].Band!.Value.Low);
+        Assert.Equal(BalanceReport.Wilson(5, 20).High, report.Rows[3].Band!.Value.High, 6);
         Assert.Contains("**outside**", report.Markdown());
         Assert.Contains("Outside their band: levels 6, 12.", report.Markdown());
 

@@ -10,7 +10,10 @@ public sealed record BalanceRow
     public double WinRate => Runs == 0 ? 0 : Wins / (double)Runs;
     public required (double Low, double High) Interval { get; init; }
     public required (double Low, double High)? Band { get; init; }
-    public bool InBand => Band is not { } b || (WinRate >= b.Low - 1e-9 && WinRate <= b.High + 1e-9);
+    /// <summary>The win rate lies in the band; the designers' limits are single floats, so a share on the limit counts as in it.</summary>
+    public bool InBand => Band is not { } b || (WinRate >= b.Low - Tolerance && WinRate <= b.High + Tolerance);
+
+    private const double Tolerance = 1e-6;
     public required IReadOnlyDictionary<LevelEnd, int> Ends { get; init; }
     public required double MeanSeconds { get; init; }
     public required double MeanPlace { get; init; }
