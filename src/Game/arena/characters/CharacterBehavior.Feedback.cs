@@ -9,7 +9,7 @@ using Engine;
 /// </summary>
 public sealed partial class CharacterBehavior
 {
-    private const int ImpactStars = 14;
+    private const int ImpactStars = 20;
     private const float PopTime = 0.25f;
     private const float StarTurnDegreesPerSec = 240f;
     private static readonly Vector3 Pop = new(0.35f, 0.35f, 0.35f);

@@ -148,7 +148,7 @@ public static class CharacterBuilder
         particles.StartSpeed = (4f, 7f);
         particles.SpreadAngle = 85f;
         particles.StartLifetime = (0.3f, 0.5f);
-        particles.StartSize = (0.25f, 0.45f);
+        particles.StartSize = (0.45f, 0.75f);
         return particles;
     }
 
@@ -156,13 +156,13 @@ public static class CharacterBuilder
     private static Transform StunStars(Transform root)
     {
         var ring = new GameObject("StunStars", root);
-        ring.Transform.LocalPosition = new Vector3(0f, 1.55f, 0f);
+        ring.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         for (var i = 0; i < 3; i++)
         {
             var angle = i * MathF.Tau / 3f;
             var star = new GameObject($"Star {i}", ring.Transform);
-            star.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.6f, 0f, MathF.Sin(angle) * 0.6f);
-            star.Transform.LocalScale = new Vector3(0.26f);
+            star.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.75f, 0f, MathF.Sin(angle) * 0.75f);
+            star.Transform.LocalScale = new Vector3(0.42f);
             var renderer = star.AddComponent<MeshRenderer>();
             renderer.Mesh = PrimitiveMesh.Sphere;
             renderer.Material.Color = Color.FromHex("#ffe14d");

@@ -50,7 +50,8 @@ public sealed class RankingSpot : Component
     {
         GameObject.SetActive(true);
         _rankingSuffix = RankingTexts.Suffix(rank);
-        var medal = rank switch { 1 => _firstMedal, 2 => _secondMedal, 3 => _thirdMedal, _ => null };
+        // A medal is for points scored: a character that ate nothing gets its place written instead.
+        var medal = score <= 0 ? null : rank switch { 1 => _firstMedal, 2 => _secondMedal, 3 => _thirdMedal, _ => null };
         _rankTxt.GameObject.SetActive(medal is null);
         if (medal is null) _rankTxt.Value = RankingTexts.FinalRank(rank);
         if (_medalImg is not null)

@@ -166,6 +166,22 @@ public class RankingTests
     }
 
     [Fact]
+    public void A_character_that_scored_nothing_gets_its_place_written_and_no_medal()
+    {
+        var flow = new FlowWorld(level: 2).PastCountDown();
+        flow.Weigh(0, 9, 4, 3);
+        flow.InGame[2].CharacterBehavior.GetEaten();
+        flow.InGame[3].CharacterBehavior.GetEaten();
+
+        flow.Hub.FailedLevel();
+
+        var shown = flow.Ranking._uiFinalRanks.Where(l => l.GameObject.ActiveSelf).OrderBy(l => l.Transform.GetSiblingIndex()).ToList();
+        Assert.EndsWith("You - 0 pts", shown[1]._nameAndScoreTxt!.Value); // second: the others left were eaten
+        Assert.False(shown[1]._medalImg!.GameObject.ActiveSelf);
+        Assert.StartsWith("2nd", shown[1]._rankTxt.Value);
+    }
+
+    [Fact]
     public void Level_characters_share_a_place_and_its_medal_and_an_eaten_one_keeps_its_score_below_all_in_play()
     {
         var flow = new FlowWorld(level: 4).PastCountDown();
