@@ -92,6 +92,22 @@ public sealed class JournalFileTests : SenderTest
         Assert.Equal(0, _game.Sender.JournalLength);
     }
 
+    [Fact]
+    public async Task A_journal_that_cannot_be_rewritten_is_not_sent_again_at_the_next_start_once_delivered()
+    {
+        File.WriteAllText(JournalFile, Lines(1, 3));
+        // The journal is replaced through a temporary file: a folder in that one's place stops every rewrite.
+        Directory.CreateDirectory(JournalFile + ".tmp");
+        var stored = await FirstBatchOfStoredEvents();
+        Assert.Equal(["1", "2", "3"], stored);
+        Quit(_game!);
+
+        _game = NewSender();
+        await _game.RunSeconds(2f);
+
+        Assert.DoesNotContain(Server.Requests.SelectMany(SenderWorld.Batch).Skip(5), e => e.StartsWith("e:", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A folder the sender cannot create files in: read-only where permissions bind; for a user they do not bind
     /// (root), a path whose parent is a plain file.

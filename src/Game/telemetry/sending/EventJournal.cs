@@ -51,7 +51,10 @@ internal sealed class EventJournal(GameEventStorage storage, int capacity)
     public void Remove(IReadOnlyCollection<long> ids)
     {
         var set = ids as HashSet<long> ?? [.. ids];
-        if (_entries.RemoveAll(e => set.Contains(e.Id)) > 0) Rewrite();
+        if (_entries.RemoveAll(e => set.Contains(e.Id)) == 0) return;
+        Rewrite();
+        // A file that could not be rewritten still lists what was delivered; left, it would go again at every start.
+        if (_entries.Count == 0 && !storage.IsOnDisk) storage.DeleteStale();
     }
 
     private int Trim(List<long>? dropped)

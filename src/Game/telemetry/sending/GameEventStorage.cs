@@ -102,6 +102,14 @@ public sealed class GameEventStorage(string? dataDirectory, Action<string> warn)
 
     public void Close() => CloseAppend();
 
+    /// <summary>Removes a file left behind once the journal had to move to memory, if the folder still lets it go.</summary>
+    public void DeleteStale()
+    {
+        if (EventStorageFilePath is null) return;
+        try { File.Delete(EventStorageFilePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     // A data folder removed under the game is not made again behind the player's back.
     private bool IsFolderGone()
     {
