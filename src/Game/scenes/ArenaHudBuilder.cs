@@ -14,6 +14,9 @@ public static class ArenaHudBuilder
 {
     public const int SortOrder = 10;
 
+    /// <summary>The big digits stand above the middle of the window, where the framed player starts: they never hide it.</summary>
+    public static readonly Vector2 BigDigitsAnchor = new(0.5f, 0.74f);
+
     public static Canvas Build(Scene scene, UIManager hud, LevelFlowContent flow)
     {
         var canvas = UiFactory.Canvas(scene, "ArenaHUD", SortOrder);
@@ -29,10 +32,12 @@ public static class ArenaHudBuilder
         hud.PrepareTimerTexts(flow.LevelTime);
 
         var lastSeconds = UiFactory.Element(root, "LastSeconds", new Vector2(500f, 420f));
+        Place(lastSeconds, BigDigitsAnchor, Vector2.Zero);
         hud._lastSecondsObj = Hidden(lastSeconds.GameObject);
         hud._lastSecondsTxt = Big(lastSeconds.Transform, "LastSecondsText", 340f, flow.LastSecondsColor);
 
         var countDown = UiFactory.Element(root, "CountDown", new Vector2(700f, 420f));
+        Place(countDown, BigDigitsAnchor, Vector2.Zero);
         hud._countDownObj = Hidden(countDown.GameObject);
         hud._countDownTxt = Big(countDown.Transform, "CountDownText", 280f, flow.CountDownColor);
 

@@ -7,6 +7,59 @@ namespace Game.Tests.Arena.Flow;
 public class CountDownTests
 {
     [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(900, 600)]
+    public void The_countdown_digits_leave_the_player_in_sight(int width, int height)
+    {
+        var flow = new FlowWorld(level: 2);
+        flow.Arena.World.Screen.Resize(width, height);
+        flow.Game.cam.Reset();
+        flow.Playing();
+        // The first digit at its full size, its pop over.
+        flow.Host.RunSeconds(0.6f);
+        Assert.Equal("3", flow.Hud._countDownTxt.Value);
+
+        var digits = flow.Hud._countDownTxt.RectTransform.ScreenRect;
+        foreach (var seen in PlayerOnScreen(flow))
+            Assert.False(digits.Contains(seen), $"the digits at {digits} cover the player at {seen} on {width}x{height}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(400, 900)]
+    [InlineData(900, 600)]
+    [InlineData(1280, 720)]
+    public void The_start_screen_leaves_the_player_in_sight(int width, int height)
+    {
+        var flow = new FlowWorld(level: 2);
+        flow.Arena.World.Screen.Resize(width, height);
+        flow.Game.cam.Reset();
+        flow.Host.RunSeconds(0.5f);
+        Assert.True(flow.Hub.UIManager.IsShowingStartScreen);
+
+        var scene = flow.Hub.GameObject.Scene!;
+        foreach (var piece in new[] { "Title", "Level", "LevelBadge", "PlayButton", "SettingsButton" })
+        {
+            var rect = scene.Find("Screens/StartScreen/" + piece)!.GetComponent<Engine.Ui.RectTransform>()!.ScreenRect;
+            foreach (var seen in PlayerOnScreen(flow))
+                Assert.False(rect.Contains(seen), $"the start screen's {piece} at {rect} covers the player at {seen} on {width}x{height}");
+        }
+    }
+
+    /// <summary>The player's feet and the top of its head, as the camera sees them.</summary>
+    private static IEnumerable<Vector2> PlayerOnScreen(FlowWorld flow)
+    {
+        var camera = flow.Game.cam.CamCurrent!;
+        var player = flow.InGame[0].Transform;
+        foreach (var point in new[] { player.Position - Vector3.UnitY * player.LocalScale.Y, player.Position + Vector3.UnitY * player.LocalScale.Y })
+        {
+            var seen = camera.WorldToScreenPoint(point);
+            yield return new Vector2(seen.X, seen.Y);
+        }
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)] // the waits are in game time: a slowed game counts down more slowly
     public void A_timed_level_counts_3_2_1_GO_in_game_time_then_shows_the_bots_the_timer_and_the_ranking(float timeScale)
