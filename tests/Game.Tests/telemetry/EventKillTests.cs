@@ -60,7 +60,9 @@ public sealed class EventKillTests(ITestOutputHelper output) : Game.Tests.data.T
             next = made;
         }
         Assert.All(server.Requests, r => Assert.Empty(r.Problems));
-        output.WriteLine($"{next - 1} events made over 8 kills; {lost.Count} made in the last frame before a kill never arrived");
+        var twice = server.Requests.SelectMany(r => WireCheck.EventLines(r.Body)).Where(l => l.StartsWith("count ", StringComparison.Ordinal))
+            .GroupBy(l => l.Split(' ')[1]).Count(g => g.Count() > 1);
+        output.WriteLine($"{next - 1} events made over 8 kills; {lost.Count} made after the last one seen on disk never arrived; {twice} arrived twice (batches whose answer was lost)");
     }
 
     private Process Start(CollectorServer server, params string[] args)

@@ -24,15 +24,6 @@ internal sealed class EventHandover
         _spare = new Ring(capacity);
     }
 
-    /// <summary>The id of the last event handed over; ids count up from 1 in a run.</summary>
-    public long LastId
-    {
-        get
-        {
-            lock (_lock) return _lastId;
-        }
-    }
-
     public bool IsEmpty
     {
         get

@@ -15,7 +15,6 @@ public sealed class EventRunLog(int capacity)
         public long Id;
         public string EventType;
         public string Value;
-        public long LocalMillis;
         public EventState State;
 
         /// <summary>Why the event was dropped or is waiting, or null.</summary>
@@ -30,11 +29,11 @@ public sealed class EventRunLog(int capacity)
     /// <summary>The row <paramref name="index"/> places from the newest.</summary>
     public ref readonly Row this[int index] => ref _rows[Slot(_lastId - index)];
 
-    internal void Add(long id, string eventType, string value, long localMillis)
+    internal void Add(long id, string eventType, string value)
     {
         _lastId = id;
         if (_count < _rows.Length) _count++;
-        _rows[Slot(id)] = new Row { Id = id, EventType = eventType, Value = value, LocalMillis = localMillis, State = EventState.HandedOver };
+        _rows[Slot(id)] = new Row { Id = id, EventType = eventType, Value = value, State = EventState.HandedOver };
         Version++;
     }
 

@@ -116,7 +116,7 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     private void Handed(long id, string eventType, string value)
     {
         _writer?.Wake();
-        RunLog.Add(id, eventType, value, World.WallClock.GetUtcNow().ToUnixTimeMilliseconds());
+        RunLog.Add(id, eventType, value);
         // Every event restarts the wait, so one upload follows the last event of a burst.
         _sendAt = World.Time.Time + SendJobDebounceTime;
         _sendPending = true;

@@ -1,25 +1,12 @@
-using System.Collections;
 using Engine;
 using ScriptsCore.Tools;
-using ScriptsCore.Tools.Events;
 
 namespace Tarn.GameEventProto;
 
 /// <summary>The kit's HTTP exchanges with the publisher's backend, each with the kit's common headers.</summary>
 public sealed class Query(HttpService http, string deviceType, ApplicationInfo application)
 {
-    /// <summary>
-    /// A routine that posts <paramref name="parameters"/> as UTF-8, unchanged, and hands the outcome to
-    /// <paramref name="callback"/>. Stopping it releases the request.
-    /// </summary>
-    public IEnumerator POST(string uri, string parameters, string xAppKey, Action<Result>? callback = null, Action<HttpRequest>? customHeadersCallback = null)
-    {
-        using var request = Prepare(uri, parameters, xAppKey, customHeadersCallback);
-        yield return request.Send();
-        callback?.Invoke(Result.Of(request));
-    }
-
-    /// <summary>The POST with its headers, not yet sent; it may be started from any thread.</summary>
+    /// <summary>A POST of <paramref name="parameters"/> as UTF-8, unchanged, with the kit's headers, not yet sent; it may be started from any thread.</summary>
     public HttpRequest Prepare(string uri, string parameters, string xAppKey, Action<HttpRequest>? customHeadersCallback = null)
     {
         var request = http.Post(SecureEndpoint.Require(uri), parameters);
