@@ -48,6 +48,8 @@ public sealed class OptionsTests
     [InlineData("--aa wants on or off, not yes", "--aa", "yes")]
     [InlineData("--time-frames needs --level L", "--time-frames", "100")]
     [InlineData("timing needs a window; drop --headless", "--headless", "--frames", "3", "--time-start")]
+    [InlineData("--telemetry-local wants a port from 1 to 65535, not 70000", "--telemetry-local", "70000")]
+    [InlineData("--telemetry-local needs a value", "--telemetry-local")]
     public void A_wrong_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {
         var (options, error) = Options.Parse(args);
