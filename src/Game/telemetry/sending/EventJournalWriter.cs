@@ -64,6 +64,7 @@ internal sealed partial class EventJournalWriter
     /// <summary>Completes once everything handed over and asked so far is done, and no upload is waiting for its answer.</summary>
     public Task Settled()
     {
+        if (_ended.IsSet) return Task.CompletedTask;
         var waiter = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         Post(() => _settleWaiters.Add(waiter));
         return waiter.Task;
@@ -107,9 +108,11 @@ internal sealed partial class EventJournalWriter
             if (!IsUploadInFlight && _inbox.IsEmpty && _handover.IsEmpty) ReleaseSettleWaiters();
             WaitForWork();
         }
+        // A last word from the main thread (a wait to release, a late answer) must not be left hanging.
+        while (_inbox.TryDequeue(out var late)) late();
         _journal.Storage.Close();
-        ReleaseSettleWaiters();
         _ended.Set();
+        ReleaseSettleWaiters();
     }
 
     private void LoadJournal()

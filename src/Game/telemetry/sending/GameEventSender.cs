@@ -41,6 +41,7 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     private float _sendAt;
     private bool _sendPending;
     private bool _uploads;
+    private bool _quit;
 
     public string InstallationId => _installationIdProvider.GetInstallationId();
 
@@ -179,9 +180,9 @@ public sealed partial class GameEventSender : Component, IGameEventSender
     /// <summary>The scene goes (the game quits or reloads): the journal takes what is handed over, and a last upload is tried.</summary>
     protected override void OnDestroy()
     {
-        if (_writer is null) return;
+        if (_writer is null || _quit) return;
+        _quit = true;
         if (!_writer.Quit(QuitDeadline)) World.Log.Warning("[GameEventSender] the last upload did not end in time: its events stay in the journal");
-        _writer = null;
     }
 
     private void StartAttribution()
