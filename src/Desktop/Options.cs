@@ -48,8 +48,11 @@ public sealed record Options
     /// <summary>Sends the game's events and pings to a collector on this port of 127.0.0.1 instead of the publisher.</summary>
     public int? TelemetryLocalPort { get; init; }
 
-    /// <summary>Draws the world multisampled; off spares a software renderer most of its frame.</summary>
-    public bool AntiAliasing { get; init; } = true;
+    /// <summary>
+    /// Draws multisampled (4x); off spares a software renderer most of its frame. Unset, the program
+    /// chooses by the display: on where it renders in hardware.
+    /// </summary>
+    public bool? AntiAliasing { get; init; }
 
     /// <summary>Times the launch to the first clickable frame against the bare window's first frame.</summary>
     public bool TimeStart { get; init; }
@@ -106,7 +109,7 @@ public sealed record Options
           --balance-worker K/W   (used by --balance) play share K of W of its runs and print them
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
-          --aa on|off            draw the world with anti-aliasing or without (default on)
+          --aa on|off            draw with anti-aliasing or without (default: on where the display renders in hardware)
           --time-start           time the launch to the first clickable frame against a bare window's first frame
           --time-frames N        with --level L: time N frames of level L against N empty frames of a bare window
           --floor                open only the bare window the timing modes measure against

@@ -50,11 +50,14 @@ public static class Program
             Console.Error.WriteLine($"{AppName}: {e.Message}");
             return 2;
         }
-        if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason))
+        var rendersInHardware = true;
+        if (!options.Headless && !DisplayCheck.CanOpenWindow(out var reason, out rendersInHardware))
         {
             Console.Error.WriteLine($"{AppName}: {reason}; to run without a window use --headless --frames N");
             return 2;
         }
+        // A software renderer spends most of a frame on the samples (an empty frame: 1.75 ms with 4x, 0.65 ms without).
+        if (!options.Headless) options = options with { AntiAliasing = options.AntiAliasing ?? rendersInHardware };
 
         if (options.Floor) return FloorWindow.Run(options);
         if (options.TimeStart) return StartTiming.Run(options);

@@ -8,9 +8,14 @@ namespace Desktop;
 /// </summary>
 internal static partial class DisplayCheck
 {
-    public static bool CanOpenWindow(out string reason)
+    /// <param name="rendersInHardware">
+    /// Whether the display offers direct rendering (the DRI extensions), without which drawing falls to a
+    /// software renderer; always true off Linux.
+    /// </param>
+    public static bool CanOpenWindow(out string reason, out bool rendersInHardware)
     {
         reason = "";
+        rendersInHardware = true;
         if (!OperatingSystem.IsLinux()) return true;
         var display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -28,6 +33,7 @@ internal static partial class DisplayCheck
                 reason = $"cannot open display {display}";
                 return false;
             }
+            rendersInHardware = XQueryExtension(handle, "DRI3", out _, out _, out _) != 0 || XQueryExtension(handle, "DRI2", out _, out _, out _) != 0;
             _ = XCloseDisplay(handle);
             return true;
         }
@@ -43,4 +49,7 @@ internal static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -31,7 +31,7 @@ internal sealed class WindowHost
     public int Run(World world, RunControl run, Task loading)
     {
         var placement = new WindowPlacement(world.Prefs, _options);
-        GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing);
+        GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing ?? true);
         placement.Restore();
         try
         {

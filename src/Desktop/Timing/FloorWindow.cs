@@ -14,7 +14,7 @@ internal static class FloorWindow
 
     public static int Run(Options options)
     {
-        GameWindow.Open(options.Width, options.Height, options.AntiAliasing);
+        GameWindow.Open(options.Width, options.Height, options.AntiAliasing ?? true);
         var frames = options.Frames ?? 1;
         var times = new double[frames];
         try

@@ -35,7 +35,7 @@ internal static class StartTiming
 
     /// <summary>The options that shape the window, for a launched copy to open the same one.</summary>
     public static string[] WindowArguments(Options options) =>
-        ["--size", $"{options.Width}x{options.Height}", "--aa", options.AntiAliasing ? "on" : "off", .. options.IsDevelopment ? new[] { "--dev" } : []];
+        ["--size", $"{options.Width}x{options.Height}", "--aa", options.AntiAliasing ?? true ? "on" : "off", .. options.IsDevelopment ? new[] { "--dev" } : []];
 
     private static string Line(string label, double game, double floor) => string.Create(CultureInfo.InvariantCulture,
         $"{label}: clickable {game:F3} s, floor first frame {floor:F3} s, ratio {game / floor:F2}");
