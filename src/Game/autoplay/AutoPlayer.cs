@@ -37,6 +37,7 @@ public sealed class AutoPlayer : IFrameHook
     private bool _held;
     private float _heldSeconds;
     private Vector2 _finger;
+    private Vector2 _buttonAt = new(float.NaN);
     private int _pause;
     private int _stunFrames;
     private bool _pilotInFever;
@@ -54,7 +55,7 @@ public sealed class AutoPlayer : IFrameHook
             _pause--;
             return;
         }
-        if (PressOnwardButton(input)) return;
+        if (PressOnwardButton(world, input)) return;
         var hub = _hub!;
         var running = hub.IsGameRunning;
         if (running && !_wasRunning) _pilot?.ResetMind();
@@ -104,19 +105,33 @@ public sealed class AutoPlayer : IFrameHook
         return pilot;
     }
 
-    /// <summary>A tap in the middle of the first onward button on show, the finger lifted first.</summary>
-    private bool PressOnwardButton(InputState input)
+    /// <summary>
+    /// A tap in the middle of the first onward button on show, the finger lifted first. A button still sliding in,
+    /// or under something else, waits: a tap there would land on whatever is under the finger (the pause button).
+    /// </summary>
+    private bool PressOnwardButton(World world, InputState input)
     {
         foreach (var button in _buttons)
         {
             if (!button.GameObject.ActiveInHierarchy || !button.IsInteractable) continue;
             if (LetGo(input)) return true;
             var at = button.GetComponent<RectTransform>()!.ScreenRect.Center;
+            var settled = at == _buttonAt;
+            _buttonAt = at;
+            if (!settled || !Shows(world, button, at)) return true;
             input.PointerDown(at);
             input.PointerUp(at);
             _pause = ScreenPauseFrames;
             return true;
         }
+        return false;
+    }
+
+    /// <summary>The topmost thing under <paramref name="at"/> is the button or a part of it.</summary>
+    private static bool Shows(World world, Button button, Vector2 at)
+    {
+        for (var t = world.Ui.HitTest(at)?.Transform; t is not null; t = t.Parent)
+            if (t == button.Transform) return true;
         return false;
     }
 
