@@ -24,6 +24,9 @@ public sealed record Options
 
     /// <summary>The size was asked for; otherwise the window opens where and as large as it was left.</summary>
     public bool HasSize { get; init; }
+
+    /// <summary>Walks the screens, saving a screenshot of each into this folder and checking their layout.</summary>
+    public string? LayoutFolder { get; init; }
     public bool Demo { get; init; }
     public bool Dev { get; init; }
 
@@ -95,6 +98,7 @@ public sealed record Options
           --seed N               the run's seed: the same seed and input play the same run
           --data-dir DIR         keep settings and saves in DIR instead of the user's data folder
           --size WxH             window size in pixels (default: as last left, else 540x960)
+          --layout-check DIR     walk the screens, save a screenshot of each in DIR, exit 1 if any layout problem
           --demo                 show the engine demo instead of the game
           --dev                  run as a development build (developer checks and logs)
           --level N              open level N (generated past the hand-made ones); implies --dev
@@ -151,6 +155,7 @@ public sealed record Options
                     "--replay" => options with { ReplayFile = Value() },
                     "--telemetry-local" => options with { TelemetryLocalPort = Port(arg, Value()) },
                     "--size" => WithSize(options, Value()),
+                    "--layout-check" => options with { LayoutFolder = Value() },
                     "--aa" => options with { AntiAliasing = OnOff(arg, Value()) },
                     "--time-start" => options with { TimeStart = true },
                     "--time-frames" => options with { TimeFrames = PositiveInt(arg, Value()) },

@@ -93,6 +93,12 @@ public static class Program
         {
             if (options.Headless) RunHeadless(world, options, run, loading);
             else if (options.TimeFrames is not null) exitCode = FrameTiming.Run(world, options, run, startedAt, loading);
+            else if (options.LayoutFolder is { } folder)
+            {
+                var tour = new LayoutTour(folder);
+                exitCode = new WindowHost(options, startedAt, tour).Run(world, run, loading);
+                if (tour.Problems > 0) exitCode = 1;
+            }
             else exitCode = new WindowHost(options, startedAt, options.ExitWhenReady ? new ReadyWatcher() : null).Run(world, run, loading);
         }
         catch (ContentException e)

@@ -72,6 +72,7 @@ internal sealed class WindowHost
                 for (var i = 1; i <= due; i++)
                 {
                     if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
+                    if (i == due && _watcher?.CaptureFile is { } asked) drawer.CaptureFile = asked;
                     loop.RunFrame(FrameSeconds, draw: i == due);
                     if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
                 }

@@ -8,6 +8,9 @@ internal interface IFrameWatcher
     /// <summary>Frames are drawn as fast as the machine goes, one frame of play each, rather than paced at the frame rate.</summary>
     bool Uncapped { get; }
 
+    /// <summary>A file to save the next frame drawn to, or null.</summary>
+    string? CaptureFile => null;
+
     /// <summary>After each frame shown, with the milliseconds it took; true ends the run.</summary>
     bool AfterFrame(World world, double milliseconds);
 }

@@ -11,7 +11,7 @@ public static partial class ScreensBuilder
     {
         var screen = HiddenScreen(canvas, "StartScreen", content.OverlayColor.WithAlpha(content.OverlayColor.A * 0.7f));
         manager.StartObjectSpawned = screen;
-        var title = ScreenStyle.Element(screen.Transform, "Title", new Vector2(1000f, 200f), new Vector2(0.5f, 0.7f), Vector2.Zero);
+        var title = ScreenStyle.Element(screen.Transform, "Title", new Vector2(1000f, 200f), new Vector2(0.5f, 0.76f), Vector2.Zero);
         ScreenStyle.Label(title.Transform, "TitleText", EnumTextType.ScreenStartGame_GameName, 150f, Color.White, drop: 14f);
         var level = ScreenStyle.Panel(screen.Transform, "Level", new Vector2(380f, 104f), content.SecondaryColor, 52f, new Vector2(0.5f, 0.6f), Vector2.Zero);
         manager.StartLevelText = ScreenStyle.Label(level.Transform, "LevelText", "", 60f, Color.White);

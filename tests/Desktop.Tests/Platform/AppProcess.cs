@@ -9,13 +9,17 @@ internal static class AppProcess
 
     private static readonly string AppDll = Path.Combine(AppContext.BaseDirectory, "BuffetBrawl.dll");
 
-    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool underVirtualScreen = false)
+    public const string VirtualScreen = "1280x1024x24";
+
+    /// <param name="screen">The virtual screen's size and depth, when under one.</param>
+    public static Result Run(IEnumerable<string> args, Action<IDictionary<string, string?>>? environment = null, bool underVirtualScreen = false,
+        string screen = VirtualScreen)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = underVirtualScreen ? new ProcessStartInfo("xvfb-run") : new ProcessStartInfo(dotnet);
         if (underVirtualScreen)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", dotnet }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", $"-screen 0 {screen}", dotnet }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(AppDll);
         foreach (var a in args) start.ArgumentList.Add(a);

@@ -15,3 +15,12 @@ public sealed class VirtualScreenFactAttribute : FactAttribute
             .Select(dir => Path.Combine(dir, name))
             .FirstOrDefault(File.Exists);
 }
+
+/// <summary>A table of cases that each need a virtual X screen; skipped, with the reason, where none can be started.</summary>
+public sealed class VirtualScreenTheoryAttribute : TheoryAttribute
+{
+    public VirtualScreenTheoryAttribute()
+    {
+        if (!VirtualScreenFactAttribute.IsAvailable) Skip = "xvfb-run is not installed, so no virtual screen can be started (install xvfb and xauth)";
+    }
+}

@@ -20,6 +20,9 @@ public sealed class SettingsLayout : Component, IUpdate
     public float FooterHeight = 350f;
     public float Gap = 40f;
 
+    /// <summary>Between the two columns of a wide window: wider than between sections, so a row's control stands clear of the next column's labels.</summary>
+    public float ColumnGap = 120f;
+
     /// <summary>Room kept clear round the card, in canvas units.</summary>
     public float Margin = 40f;
 
@@ -44,12 +47,12 @@ public sealed class SettingsLayout : Component, IUpdate
         Columns[1].GameObject.SetActive(IsTwoColumns);
         var height = 0f;
         for (var c = 0; c < columns; c++) height = MathF.Max(height, Columns[c].ContentHeight);
-        var width = columns * SectionWidth + (columns - 1) * Gap;
+        var width = columns * SectionWidth + (columns - 1) * ColumnGap;
         for (var c = 0; c < Columns.Count; c++)
         {
             var rect = Columns[c].GetComponent<RectTransform>()!;
             rect.SizeDelta = new Vector2(SectionWidth, height);
-            rect.AnchoredPosition = new Vector2(c * (SectionWidth + Gap), 0f);
+            rect.AnchoredPosition = new Vector2(c * (SectionWidth + ColumnGap), 0f);
         }
         Sections.SizeDelta = new Vector2(width, height);
         var size = new Vector2(width + 2f * Padding, TitleHeight + height + FooterHeight);

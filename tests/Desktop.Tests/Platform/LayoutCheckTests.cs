@@ -1,0 +1,34 @@
+namespace Desktop.Tests;
+
+/// <summary>The screens in the real window at phone and desktop sizes, both ways up: laid out, switched to French and to full screen.</summary>
+public sealed class LayoutCheckTests
+{
+    private const string Screen = "2000x2000x24";
+
+    [VirtualScreenTheory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(960, 540)]
+    [InlineData(400, 900)]
+    public void Every_screen_holds_its_layout_in_both_languages_at_the_largest_text_and_through_full_screen(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("bb-layout-").FullName;
+
+        var result = AppProcess.Run(["--size", $"{width}x{height}", "--layout-check", folder, "--data-dir", AppProcess.TempDataDir()],
+            underVirtualScreen: true, screen: Screen);
+
+        var lines = result.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith("[Layout]", StringComparison.Ordinal)).ToList();
+        Assert.True(result.ExitCode == 0, string.Join("\n", lines) + "\n" + result.Error);
+        Assert.Equal(8, lines.Count);
+        foreach (var stop in new[] { "start", "settings", "settings-french", "settings-french-150", "start-french-150", "play", "windowed" })
+        {
+            var png = PngPixels.Read(Path.Combine(folder, stop + ".png"));
+            Assert.Equal((width, height), (png.Width, png.Height));
+        }
+        var full = PngPixels.Read(Path.Combine(folder, "fullscreen.png"));
+        Assert.Equal((2000, 2000), (full.Width, full.Height));
+        Assert.Contains($"[Layout] fullscreen 2000x2000: ok", lines);
+        // The language switch shows: the same window, other words.
+        Assert.NotEqual(PngPixels.Read(Path.Combine(folder, "settings.png")).Rgba, PngPixels.Read(Path.Combine(folder, "settings-french.png")).Rgba);
+    }
+}
