@@ -187,6 +187,7 @@ public sealed class RankingManager : Component
         }
     }
 
+    // Eaten characters weigh nothing: among them the points each had reached decide.
     private static bool Ahead(CharacterController a, CharacterController b) =>
-        a.IsAlive != b.IsAlive ? a.IsAlive : a.Score > b.Score;
+        a.IsAlive != b.IsAlive ? a.IsAlive : a.FinalScore > b.FinalScore;
 }

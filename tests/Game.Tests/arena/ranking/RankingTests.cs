@@ -179,6 +179,10 @@ public class RankingTests
         Assert.EndsWith("You - 0 pts", shown[1]._nameAndScoreTxt!.Value); // second: the others left were eaten
         Assert.False(shown[1]._medalImg!.GameObject.ActiveSelf);
         Assert.StartsWith("2nd", shown[1]._rankTxt.Value);
+        // The eaten ones below, in the order of the points they had reached.
+        Assert.Equal(shown[0]._thirdMedal, shown[2]._medalImg!.Texture);
+        Assert.EndsWith($"{flow.InGame[2].FakeName} - 4 pts", shown[2]._nameAndScoreTxt!.Value);
+        Assert.StartsWith("4th", shown[3]._rankTxt.Value);
     }
 
     [Fact]
