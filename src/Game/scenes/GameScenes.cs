@@ -38,6 +38,7 @@ public static class GameScenes
         var camera = world.Content.Load<CameraContent>(CameraContent.File);
         var admin = world.Content.Load<AdminContent>(AdminContent.File);
         var screens = world.Content.Load<ScreensContent>(ScreensContent.File);
+        var captions = world.Content.Load<CaptionsContent>(CaptionsContent.File);
         var arena = ArenaContent.Load(world.Content);
         var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
         characters.CheckAgainst(arena);
@@ -66,7 +67,7 @@ public static class GameScenes
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
-            BuildGame(scene, game, controls, effects, publishing, admin, screens, isDevelopment, startLevel, openAdminScreen,
+            BuildGame(scene, game, controls, effects, publishing, admin, screens, captions, isDevelopment, startLevel, openAdminScreen,
                 gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards, (wardrobe, screens))), FirstCatalogue);
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
             if (telemetryLocalPort is { } port) LocalCollector.PointAt(port, CoreGameManager.Instance);
@@ -100,7 +101,7 @@ public static class GameScenes
 
     private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, TarnPublishingConfig publishing,
         AdminContent adminContent,
-        ScreensContent screens, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager, Func<CoreData?> firstCatalogue)
+        ScreensContent screens, CaptionsContent captions, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager, Func<CoreData?> firstCatalogue)
     {
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
@@ -132,7 +133,7 @@ public static class GameScenes
         hub.InputManager.VirtualJoystick = JoystickBuilder.Build(scene, controls.Joystick);
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");
-        ScreensBuilder.Build(scene, screens, hub.UIManager, hub.InputManager);
+        ScreensBuilder.Build(scene, screens, captions, hub.UIManager, hub.InputManager);
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
         hub.SoundManager = Service<SoundManager>("SoundManager");
         hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;

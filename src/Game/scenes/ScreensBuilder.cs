@@ -18,7 +18,7 @@ public static partial class ScreensBuilder
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
 
-    public static CanvasManager Build(Scene scene, ScreensContent content, CoreUIManager ui, InputManager input)
+    public static CanvasManager Build(Scene scene, ScreensContent content, CaptionsContent captions, CoreUIManager ui, InputManager input)
     {
         var canvas = UiFactory.Canvas(scene, "Screens", SortOrder);
         var manager = canvas.GameObject.AddComponent(new CanvasManager
@@ -38,6 +38,7 @@ public static partial class ScreensBuilder
         effects.FillParent();
 
         List<RectTransform> blocking = [.. BuildHeader(safeArea.Transform, content, manager)];
+        manager.Captions = BuildCaptions(canvas.Transform, content, captions);
         if (content.StartScreen) blocking.Add(BuildStart(canvas.Transform, content, manager, ui));
         if (content.TutoScreen) blocking.Add(BuildTuto(canvas.Transform, content, manager));
         if (content.EndScreen) blocking.Add(BuildEnd(canvas.Transform, content, manager, ui));

@@ -46,7 +46,7 @@ public sealed class CatalogueIntegrityTests : TempFolderTest
     // A release build skipped the check and then indexed past the end of a short file.
     [Theory]
     [InlineData(CoreData.GamestatsFile, "drop last", "no record for HardCurrency (the file ends after 12 records)")]
-    [InlineData(CoreData.TextsFile, "drop last", "no record for MenuStats_Back (the file ends after 79 records)")]
+    [InlineData(CoreData.TextsFile, "drop last", "no record for Caption_Lose (the file ends after 91 records)")]
     [InlineData(CoreData.SoundsFile, "swap 1 2", "no record for Core_Achievement at place 2 (it holds Core_BigSuccess)")]
     [InlineData(CoreData.EffectsFile, "drop 3", "no record for DefaultFirework at place 4 (it holds EnterFever)")]
     [InlineData(CoreData.AnimationsFile, "drop last", "no record for Fail (the file ends after 8 records)")]

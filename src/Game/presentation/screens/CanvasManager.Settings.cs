@@ -7,6 +7,9 @@ public sealed partial class CanvasManager
 {
     public GameObject? SettingsScreen;
 
+    /// <summary>The words of the key sounds while the sound is off.</summary>
+    public SoundCaptions? Captions;
+
     /// <summary>The choices of the window, shown afresh whenever a setting changes.</summary>
     public readonly List<SettingChoice> SettingChoices = [];
 
@@ -20,6 +23,7 @@ public sealed partial class CanvasManager
     private void InitSettings()
     {
         InitVolumes();
+        Captions?.Init(_game);
         _shownLanguage = Settings.ShownLanguage;
         ApplyTexts();
         Settings.Changed += OnSettingsChanged;
