@@ -37,6 +37,8 @@ public sealed class AutoPlayer : IFrameHook
     private bool _held;
     private float _heldSeconds;
     private Vector2 _finger;
+    private Vector2? _thumb;
+    private (int, int) _thumbScreen;
     private Vector2 _buttonAt = new(float.NaN);
     private int _pause;
     private int _stunFrames;
@@ -149,7 +151,7 @@ public sealed class AutoPlayer : IFrameHook
     {
         if (LetGo(input) || ++_stunFrames < StunTapFrames) return;
         _stunFrames = 0;
-        var at = joystick.BasePosition;
+        var at = Thumb(joystick);
         input.PointerDown(at);
         input.PointerUp(at);
     }
@@ -175,22 +177,40 @@ public sealed class AutoPlayer : IFrameHook
         var joystick = hub.InputManager.VirtualJoystick;
         if (pilot.IsMoving)
         {
-            var origin = joystick.BasePosition;
             var heading = pilot.MovementDirection;
             if (!_held)
             {
-                // The floating joystick comes where the finger lands; the push follows next frame.
-                (_finger, _held, _heldSeconds) = (origin, true, 0f);
+                (_finger, _held, _heldSeconds) = (Thumb(joystick), true, 0f);
                 input.PointerDown(_finger);
                 return;
             }
+            // A floating joystick shown by the press takes the press up afresh the frame after: the finger rests
+            // till then, or the base would follow the push and drift with every press, off the screen in the end.
+            if (_heldSeconds == 0f)
+            {
+                _heldSeconds += dt;
+                input.MovePointer(_finger);
+                return;
+            }
             _heldSeconds += dt;
+            var origin = joystick.BasePosition;
             var radius = joystick.Radius * joystick.GetComponent<RectTransform>()!.ScreenScale.X;
             if (heading.LengthSquared() > 1e-8f) _finger = origin + Vector2.Normalize(heading) * radius * Push;
             input.MovePointer(_finger);
         }
         // A release inside the quick-tap time would be taken for a tap where taps do not throw.
         else if (_held && (((PlayerController)player)._allowFastInput || _heldSeconds > hub.InputManager.TimeMaxQuickClick)) LetGo(input);
+    }
+
+    /// <summary>Where the thumb rests: the joystick's base before any press, found again when the screen changes size.</summary>
+    private Vector2 Thumb(VirtualJoystick joystick)
+    {
+        if (_thumb is null || _thumbScreen != (joystick.World.Screen.Width, joystick.World.Screen.Height))
+        {
+            _thumb = joystick.BasePosition;
+            _thumbScreen = (joystick.World.Screen.Width, joystick.World.Screen.Height);
+        }
+        return _thumb.Value;
     }
 
     /// <summary>Lifts the finger if it is down; true when it was.</summary>

@@ -39,6 +39,24 @@ public class AutoPlayerTests
         Assert.Equal(0, player.Score);
     }
 
+    // Each press left the floating joystick's base where the push had taken the finger: it drifted press after
+    // press until it sat in the header, where the taps against a stun opened the settings and stopped the level.
+    [Fact]
+    public void The_finger_presses_where_the_thumb_rests_and_the_joystick_stays_there_level_long()
+    {
+        var (host, hub) = Start(seed: 22, level: 6, "normal");
+        Assert.True(host.RunUntil(() => hub.IsGameRunning, 600), $"the level never got under way: {hub.StoppedAt}");
+        var joystick = hub.InputManager.VirtualJoystick;
+        var rest = joystick.BasePosition;
+
+        for (var frame = 0; frame < 60 * 40 && hub.IsGameRunning; frame++)
+        {
+            host.RunFrame();
+            Assert.True(System.Numerics.Vector2.Distance(rest, joystick.BasePosition) < 1f, $"frame {frame}: the base went from {rest} to {joystick.BasePosition}");
+        }
+        Assert.False(hub.IsPaused, "the autoplayer paused the level");
+    }
+
     private static (HeadlessHost Host, CoreGameManager Hub) Start(int seed, int level, string tier)
     {
         var world = new World(new WorldSettings { LogOutput = null, Seed = seed });
