@@ -5,7 +5,8 @@ namespace Admin;
 
 /// <summary>
 /// The in-game log console: the latest lines of the engine's log in the admin screen's logs tab, one text row
-/// per line, coloured by level. Rows show the log's own strings, so following the log allocates nothing.
+/// per line, coloured by level. Rows show the log's own strings where a line fits a row, so following a log
+/// of short lines allocates nothing; a longer line is broken over several rows.
 /// </summary>
 public sealed class DebugLogManager : Component
 {
@@ -19,6 +20,7 @@ public sealed class DebugLogManager : Component
     /// <summary>The console's badge on the floating button.</summary>
     public DebugLogPopup _popup = null!;
 
+    private readonly List<string> _pieces = [];
     private Log? _log;
     private volatile bool _hasNewLines;
 
@@ -29,25 +31,48 @@ public sealed class DebugLogManager : Component
         _hasNewLines = true;
     }
 
-    /// <summary>Once per frame; the rows are rewritten only while they can be seen and the log has moved.</summary>
+    /// <summary>
+    /// Once per frame; the rows are rewritten only while they can be seen and the log has moved. The newest
+    /// line takes the bottom rows; a line wider than a row goes on over the rows under it, broken between words.
+    /// </summary>
     public void DoUpdate(bool isShown)
     {
         _popup.DoUpdate();
         if (!isShown || !_hasNewLines || _log is null) return;
         _hasNewLines = false;
-        var shown = Math.Min(_rows.Length, _log.Count);
-        var first = _log.Count - shown;
-        for (var i = 0; i < _rows.Length; i++)
+        var row = _rows.Length;
+        for (var i = _log.Count - 1; i >= 0 && row > 0; i--)
         {
-            var row = _rows[i];
-            if (i >= shown)
+            var line = _log[i];
+            Wrap(line.Text);
+            for (var p = _pieces.Count - 1; p >= 0 && row > 0; p--)
             {
-                row.Value = "";
-                continue;
+                _rows[--row].Value = _pieces[p];
+                _rows[row].Color = ColorOf(line.Level);
             }
-            var line = _log[first + i];
-            row.Value = line.Text;
-            row.Color = ColorOf(line.Level);
+        }
+        while (row > 0) _rows[--row].Value = "";
+    }
+
+    /// <summary>The pieces of <paramref name="text"/> that each fit a row; the text itself when it fits whole.</summary>
+    private void Wrap(string text)
+    {
+        _pieces.Clear();
+        var row = _rows[0];
+        var (width, size, measurer) = (row.RectTransform.Size.X, row.FontSize, World.Ui.TextMeasurer);
+        var start = 0;
+        while (start < text.Length)
+        {
+            var end = text.Length;
+            if (measurer.Measure(text.AsSpan(start, end - start), size) > width)
+            {
+                end = start + 1;
+                while (end < text.Length && measurer.Measure(text.AsSpan(start, end + 1 - start), size) <= width) end++;
+                var space = text.LastIndexOf(' ', end - 1, end - start);
+                if (space > start) end = space + 1;
+            }
+            _pieces.Add(start == 0 && end == text.Length ? text : text[start..end].TrimEnd());
+            start = end;
         }
     }
 

@@ -126,6 +126,24 @@ public class AdminActionsTests
     }
 
     [Fact]
+    public void A_log_line_wider_than_the_tab_goes_on_over_the_rows_below_not_off_its_edge()
+    {
+        var log = _game.Game.World.Log;
+        var rows = Admin._debugLogManager._rows;
+        Admin.ShowAdminWindow();
+        _game.Click(Admin._logButton);
+        var line = "[Test] " + string.Join(" ", Enumerable.Range(1, 60).Select(i => "dish" + i));
+
+        log.Error(line);
+        _game.Host.RunFrame();
+
+        var shown = rows.Reverse().TakeWhile(r => r.Color == DebugLogManager.ErrorColor && r.Value.Length > 0).Reverse().ToList();
+        Assert.True(shown.Count > 1, "the long line was not broken over rows");
+        Assert.All(shown, r => Assert.True(r.Layout.Width <= r.RectTransform.Size.X + 0.5f, $"\"{r.Value}\" runs off its row"));
+        Assert.Equal(line, string.Join(" ", shown.Select(r => r.Value)));
+    }
+
+    [Fact]
     public void The_floating_buttons_badge_counts_warnings_and_errors_since_it_was_last_shown()
     {
         var log = _game.Game.World.Log;
