@@ -23,12 +23,20 @@ public sealed partial class CharacterBehavior
     /// <summary>The camera's shake for a hit the player takes part in; reduced motion turns it off.</summary>
     public ShakeSettings _hitShake = new() { Factor = new Vector2(18f, 18f), durationSecs = 0.18f };
 
-    /// <summary>The moment a catch lands on this character.</summary>
-    private void ShowImpact(CharacterBehavior by)
+    /// <summary>
+    /// A few frames of near standstill when a catch lands on or by the player. The warp is counted in the
+    /// loop's fixed frames, so a run with the same inputs still plays the same.
+    /// </summary>
+    public TimewarpSettings _hitStop = new() { DurationTimewarp = 0.07f, TimeScaleSinceStartWarp = AnimationCurve.Linear(0f, 0.05f, 1f, 0.05f) };
+
+    /// <summary>The moment a catch lands on this character; a stun (never the swallow that may end the level) stops time for a blink.</summary>
+    private void ShowImpact(CharacterBehavior by, bool stuns)
     {
         _impactParticles.Emit(ImpactStars);
         PopBody(Pop);
-        if ((_isPlayer || by._isPlayer) && GameManager.Instance?.cam is { } camera) camera.StartShake(_hitShake);
+        if (!_isPlayer && !by._isPlayer || GameManager.Instance is not { } game) return;
+        game.cam.StartShake(_hitShake);
+        if (stuns) game.GameCore?.TimeManager.StartTimeWarp(_hitStop);
     }
 
     /// <summary>A meal arrived: the body squashes and bounces back, unless a fever already swells it.</summary>

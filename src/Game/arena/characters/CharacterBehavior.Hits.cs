@@ -129,7 +129,7 @@ public sealed partial class CharacterBehavior
         var caught = _caught!;
         if (_isPlayer) World.Haptics.Play(HapticPulse.HeavyImpact);
         PlaySound(Core.SoundRef.Arena_Thud);
-        caught.ShowImpact(this);
+        caught.ShowImpact(this, stuns: true);
         caught.GetStunned();
         caught._controller.Bump(_controller);
         _controller.StunnedPlayer();
@@ -141,7 +141,7 @@ public sealed partial class CharacterBehavior
         var caught = _caught!;
         _isEatingCaught = false;
         PlaySound(Core.SoundRef.Arena_FeverGulp, SwallowPitch);
-        caught.ShowImpact(this);
+        caught.ShowImpact(this, stuns: false);
         caught.GetEaten();
         if (_isPlayer)
         {

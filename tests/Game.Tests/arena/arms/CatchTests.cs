@@ -41,7 +41,7 @@ public class CatchTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)] // reduced motion: the same catch, with a still camera
-    public void A_landed_catch_bursts_with_stars_shakes_the_camera_and_turns_stars_over_the_stunned_head(bool reducedMotion, bool shakes)
+    public void A_landed_catch_bursts_with_stars_stops_time_for_a_blink_shakes_the_camera_and_turns_stars_over_the_stunned_head(bool reducedMotion, bool shakes)
     {
         _c.Arena.World.Screen.ReducedMotion = reducedMotion;
         var target = _c.BotAhead(1, 2.5f).CharacterBehavior;
@@ -49,12 +49,15 @@ public class CatchTests
         Assert.True(_c.Host.RunUntil(() => target.StunTimeLeft > 0f, 60), "the bot was never stunned");
         Assert.True(target._impactParticles.ParticleCount > 0, "no stars burst from the caught bot");
         Assert.Equal(shakes, _c.Arena.Game.cam.IsShaking);
+        _c.Host.RunFrame();
+        Assert.True(_c.Arena.World.Time.TimeScale < 0.1f, "no hit-stop when the catch landed");
         Assert.True(target._stunStars.GameObject.ActiveSelf);
         var turned = target._stunStars.LocalRotation;
         _c.Host.RunFrames(3);
         Assert.NotEqual(turned, target._stunStars.LocalRotation);
 
-        _c.Host.RunSeconds(target._stunnedTime);
+        _c.Host.RunSeconds(target._stunnedTime + 0.2f);
+        Assert.Equal(1f, _c.Arena.World.Time.TimeScale); // the hit-stop lasts a few frames only
         Assert.False(target.IsStunned);
         Assert.False(target._stunStars.GameObject.ActiveSelf);
     }
