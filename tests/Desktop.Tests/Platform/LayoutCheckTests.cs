@@ -32,3 +32,25 @@ public sealed class LayoutCheckTests
         Assert.NotEqual(PngPixels.Read(Path.Combine(folder, "settings.png")).Rgba, PngPixels.Read(Path.Combine(folder, "settings-french.png")).Rgba);
     }
 }
+
+/// <summary>The window as the player leaves it: its size and place are kept for the next run, and full screen with them.</summary>
+public sealed class WindowMemoryTests
+{
+    [VirtualScreenFact]
+    public void The_next_run_opens_the_window_as_large_and_where_the_last_one_left_it()
+    {
+        var data = AppProcess.TempDataDir();
+        var first = AppProcess.Run(["--size", "700x820", "--frames", "20", "--data-dir", data], underVirtualScreen: true);
+        Assert.True(first.ExitCode == 0, first.Error);
+        var prefs = File.ReadAllText(Path.Combine(data, "prefs.json"));
+        Assert.Contains("\"Window_Width\": 700", prefs);
+        Assert.Contains("\"Window_X\"", prefs);
+
+        var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "next.png");
+        var next = AppProcess.Run(["--screenshot", file, "--frames", "20", "--data-dir", data], underVirtualScreen: true);
+
+        Assert.True(next.ExitCode == 0, next.Error);
+        var png = PngPixels.Read(file);
+        Assert.Equal((700, 820), (png.Width, png.Height));
+    }
+}

@@ -50,3 +50,22 @@ public class ReducedMotionTests
         Assert.Equal(1f, game.World.Rendering.ParticleShare);
     }
 }
+
+[Collection(HubCollection.Name)]
+public class ReducedMotionEndScreenTests
+{
+    [Fact]
+    public void A_won_level_throws_only_the_shared_part_of_its_confetti_with_reduced_motion()
+    {
+        var flow = new Game.Tests.Arena.Flow.FlowWorld(1);
+        flow.Hub.Settings.IsReducedMotion = true;
+        flow.PastCountDown();
+        InfoGamestat.SetNewValueCurrent(EnumGamestatTypeStd.LevelProgress, 1f);
+        flow.Host.RunFrame();
+
+        var confetti = flow.Hub.UIManager.CanvasManager.EndConfetti;
+        Assert.True(flow.IsEnded);
+        var shown = confetti.Count(piece => piece.GameObject.ActiveSelf);
+        Assert.InRange(shown, 1, confetti.Length / 2);
+    }
+}

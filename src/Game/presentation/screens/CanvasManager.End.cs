@@ -47,7 +47,9 @@ public sealed partial class CanvasManager
         }
         if (EndCoinsText is not null) (_endCoinsCounter ??= new HudCounter(EndCoinsText)).Animate(0f, _endCoins);
         _confettiTime = success ? 0f : float.PositiveInfinity;
-        foreach (var piece in EndConfetti) piece.GameObject.SetActive(success);
+        // Reduced motion keeps only the world's share of the pieces.
+        var shown = (int)MathF.Ceiling(EndConfetti.Length * World.Rendering.ParticleShare);
+        for (var i = 0; i < EndConfetti.Length; i++) EndConfetti[i].GameObject.SetActive(success && i < shown);
     }
 
     private void StepLevelStory(float dt)
