@@ -103,7 +103,7 @@ public sealed record Options
           --dev                  run as a development build (developer checks and logs)
           --level N              open level N (generated past the hand-made ones); implies --dev
           --admin                open the admin screen once the game has loaded; implies --dev
-          --autoplay [TIER]      a bot of the tier (easy, normal, hard, idle; default normal) plays for you
+          --autoplay [TIER]      a bot of the tier (easy, normal, hard, expert, idle; default normal) plays for you
           --levels N             stop once N levels have ended
           --record FILE          record the run's seed and input to FILE, to play it back
           --replay FILE          play a recorded run back and check it frame by frame

@@ -26,10 +26,10 @@ public class BotTiersTests
 
     [Theory]
     // level number, the tier its generated level plays: the ramp's first step holds below it too
-    [InlineData(11, "normal")]
-    [InlineData(15, "normal")]
-    [InlineData(16, "hard")]
-    [InlineData(99, "hard")]
+    [InlineData(11, "hard")]
+    [InlineData(15, "hard")]
+    [InlineData(16, "expert")]
+    [InlineData(99, "expert")]
     public void Generated_levels_climb_the_ramp(int level, string tier) => Assert.Equal(tier, Parse(Shipped).TierOfGeneratedLevel(level));
 
     [Theory]
@@ -38,8 +38,8 @@ public class BotTiersTests
     [InlineData("\"hesitation\": 0.5,", "\"hesitation\": 2,", "tiers[1].hesitation")]
     [InlineData("\"foodPerceptionRange\": 7,", "\"foodPerceptionRange\": 1,", "tiers[1].foodReachRange")]
     [InlineData("{ \"name\": \"idle\", \"idle\": true },", "", "idle")]
-    [InlineData("{ \"fromLevel\": 16, \"tier\": \"hard\" }", "{ \"fromLevel\": 16, \"tier\": \"expert\" }", "generated[1].tier")]
-    [InlineData("{ \"fromLevel\": 16, \"tier\": \"hard\" }", "{ \"fromLevel\": 16, \"tier\": \"idle\" }", "generated[1].tier")]
+    [InlineData("{ \"fromLevel\": 16, \"tier\": \"expert\" }", "{ \"fromLevel\": 16, \"tier\": \"master\" }", "generated[1].tier")]
+    [InlineData("{ \"fromLevel\": 16, \"tier\": \"expert\" }", "{ \"fromLevel\": 16, \"tier\": \"idle\" }", "generated[1].tier")]
     public void A_broken_tier_is_named(string shipped, string broken, string fragment)
     {
         Assert.Contains(shipped, Shipped);
