@@ -135,6 +135,8 @@ public sealed partial class GameManager
     /// <summary>A meal still under way would change the weights, and so the final ranking, after the end.</summary>
     private void EndLevel(bool isSuccess)
     {
+        // A hit-stop under way would go on slowing the end screen: its clock stops with the level.
+        GameCore!.TimeManager.StopTimeWarp();
         TellLevelStory(isSuccess);
         for (var i = 0; i < PlayersInGame.Length; i++) PlayersInGame[i].CharacterBehavior.StopMeal();
         RankingManager.ShowRanking(false);

@@ -65,6 +65,20 @@ public class LevelStoryTests
     }
 
     [Fact]
+    public void A_hit_stop_under_way_when_the_level_ends_does_not_slow_the_end_screen()
+    {
+        var flow = new FlowWorld(2).PastCountDown();
+        flow.Hub.TimeManager.StartTimeWarp(flow.InGame[0].CharacterBehavior._hitStop);
+        flow.Host.RunFrame();
+        Assert.True(flow.Arena.World.Time.TimeScale < 1f);
+
+        flow.InGame[0].CharacterBehavior.GetEaten();
+
+        Assert.True(flow.IsEnded);
+        Assert.Equal(1f, flow.Arena.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void A_new_best_score_is_a_record_only_on_a_won_level()
     {
         var flow = new FlowWorld(2).PastCountDown();
