@@ -1,4 +1,5 @@
 using Core;
+using CustomGame;
 using Engine;
 using Scenes;
 
@@ -15,6 +16,17 @@ internal static class LoadedGame
         var host = new HeadlessHost(world);
         host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600);
         host.RunUntil(() => SceneLoader.Instance is null);
+        return host;
+    }
+
+    /// <summary>The largest level past its start screen and four seconds into play, all its characters about.</summary>
+    public static HeadlessHost PlayingLargestLevel()
+    {
+        var host = Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
+        var hub = CoreGameManager.Instance!;
+        hub.UIManager.OnClickPlay_TitleScreen();
+        hub.OnRealGameStarts();
+        host.RunFrames(240);
         return host;
     }
 }

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Core;
 using CustomGame;
 using Engine;
 
@@ -22,11 +21,7 @@ public class CatchFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
-        var hub = CoreGameManager.Instance!;
-        hub.UIManager.OnClickPlay_TitleScreen();
-        hub.OnRealGameStarts();
-        _host.RunFrames(240);
+        _host = LoadedGame.PlayingLargestLevel();
         (_player, _bot) = (GameManager.Instance!.Players[0], GameManager.Instance.Players[1]);
     }
 

@@ -23,12 +23,8 @@ public class SoundFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = LoadedGame.Start(isDevelopment: true, startLevel: GameManager.NbMaxLevel);
-        var hub = CoreGameManager.Instance!;
-        hub.UIManager.OnClickPlay_TitleScreen();
-        hub.OnRealGameStarts();
-        _host.RunFrames(240);
-        _sound = hub.SoundManager;
+        _host = LoadedGame.PlayingLargestLevel();
+        _sound = CoreGameManager.Instance!.SoundManager;
         _eaters = GameManager.Instance!.PlayersInGame;
         for (var i = 0; i < 30; i++) EightEatAtOnce();
     }

@@ -1,8 +1,4 @@
-using Core;
-using CustomGame;
-using Engine;
 using Game.Tests.core;
-using Scenes;
 
 namespace Game.Tests.Arena.Replays;
 
@@ -29,12 +25,7 @@ public class DeterminismTests
     {
         string Table(int level)
         {
-            var world = new World(new WorldSettings { LogOutput = null, Seed = 5 });
-            var host = new HeadlessHost(world);
-            GameScenes.Register(world, isDevelopment: true, startLevel: level);
-            GameScenes.Start(world);
-            Assert.True(host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600), "the hub never finished loading");
-            var current = GameManager.Instance!.LevelManager.CurrentLevel;
+            var current = new ShippedLevel(seed: 5, level).Game.LevelManager.CurrentLevel;
             return current.Name + ": " + string.Join(", ", current.Food.Zip(current.FoodProbabilities, (f, p) => $"{f.Id} {p:F3}"));
         }
 
@@ -45,24 +36,9 @@ public class DeterminismTests
 
     private static ulong[] DigestsEverySecond(int seed)
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = seed });
-        var host = new HeadlessHost(world);
-        GameScenes.Register(world, isDevelopment: true, startLevel: Level);
-        GameScenes.Start(world);
-        Assert.True(host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600), "the hub never finished loading");
-        var hub = CoreGameManager.Instance!;
-        hub.UIManager.OnClickPlay_TitleScreen();
-        hub.UIManager.CanvasManager.HideTuto();
-        var game = GameManager.Instance!;
-        var digest = new StateDigest(game.Players.Length);
-        var digests = new ulong[Seconds];
-        for (var s = 0; s < Seconds; s++)
-        {
-            host.RunFrames(60);
-            digest.Take(game);
-            digests[s] = digest.Total;
-        }
-        Assert.True(game.IsCountDownOver && hub.IsGameRunning, "the level should still be under way");
+        var run = new ShippedLevel(seed, Level).Playing();
+        var digests = run.DigestsEverySecond(Seconds);
+        Assert.True(run.Game.IsCountDownOver && run.Hub.IsGameRunning, "the level should still be under way");
         return digests;
     }
 }

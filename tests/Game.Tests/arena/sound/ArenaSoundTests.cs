@@ -1,10 +1,8 @@
 using System.Numerics;
 using Core;
-using CustomGame;
 using Engine;
 using Game.Tests.Arena.Characters;
 using Game.Tests.core;
-using Scenes;
 
 namespace Game.Tests.Arena.Sound;
 
@@ -151,28 +149,11 @@ public class ArenaSoundTests
 
     private static ulong[] Digests(bool withSound)
     {
-        var world = new World(new WorldSettings { LogOutput = null, Seed = 5 });
-        var host = new HeadlessHost(world);
-        GameScenes.Register(world, isDevelopment: true, startLevel: 4);
-        GameScenes.Start(world);
-        Assert.True(host.RunUntil(() => CoreGameManager.Instance is { Loader.IsLoading: false } hub && hub.World == world, 600), "the hub never finished loading");
-        var hub = CoreGameManager.Instance!;
-        hub.UIManager.OnClickPlay_TitleScreen();
-        hub.UIManager.CanvasManager.HideTuto();
-        var game = GameManager.Instance!;
-        var digest = new StateDigest(game.Players.Length);
-        var digests = new ulong[8];
-        for (var s = 0; s < digests.Length; s++)
+        var run = new ShippedLevel(seed: 5, level: 4).Playing();
+        return run.DigestsEverySecond(8, f =>
         {
-            for (var f = 0; f < 60; f++)
-            {
-                if (withSound)
-                    foreach (var kind in Enum.GetValues<SoundRef>()) hub.SoundManager.PlayFrom(kind, game.Players[f % game.PlayersInGame.Length].Transform, 1.1f);
-                host.RunFrame();
-            }
-            digest.Take(game);
-            digests[s] = digest.Total;
-        }
-        return digests;
+            if (!withSound) return;
+            foreach (var kind in Enum.GetValues<SoundRef>()) run.Hub.SoundManager.PlayFrom(kind, run.Game.Players[f % run.Game.PlayersInGame.Length].Transform, 1.1f);
+        });
     }
 }
