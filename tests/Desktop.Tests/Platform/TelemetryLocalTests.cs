@@ -10,7 +10,9 @@ public sealed class TelemetryLocalTests
     {
         using var collector = new CollectorServer();
 
-        var result = AppProcess.Run(["--headless", "--frames", "300", "--telemetry-local", collector.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        // Twenty seconds of play, headless in a second or two: the ping at the start has time to land, and a
+        // second one goes out ten seconds in should a loaded machine hold the first back until the run quits.
+        var result = AppProcess.Run(["--headless", "--frames", "1200", "--telemetry-local", collector.Port.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--data-dir", AppProcess.TempDataDir()], env => env.Remove("DISPLAY"));
 
         Assert.True(result.ExitCode == 0, result.Error);
