@@ -43,8 +43,9 @@ public static partial class ScreensBuilder
         manager._levelCurrentText = LevelCircle(levelBar.Transform, "Current", content.AccentColor, Color.White, new Vector2(0f, 0.5f));
         manager._levelNextText = LevelCircle(levelBar.Transform, "Next", content.CardColor, content.TextColor, new Vector2(1f, 0.5f));
 
-        // Between the game's top corners (its ranking on the left, its timer on the right), a little to the right.
-        var score = ScreenStyle.Panel(header.Transform, "Score", new Vector2(200f, 100f), content.CardColor, 50f, Top, new Vector2(50f, -Margin - LevelDisc - 28f));
+        // In the gap between the game's top corners: the live ranking's lines reach past the middle on the left,
+        // the timer starts a quarter in from the right.
+        var score = ScreenStyle.Panel(header.Transform, "Score", new Vector2(140f, 100f), content.CardColor, 50f, Top, new Vector2(170f, -Margin - LevelDisc - 28f));
         manager._scoreText = ScreenStyle.Label(score.Transform, "ScoreText", "0", 62f, content.TextColor);
 
         var coins = ScreenStyle.Panel(header.Transform, "Coins", new Vector2(220f, 100f), dim, 50f, Vector2.One, new Vector2(-Margin, -Margin - 8f));
