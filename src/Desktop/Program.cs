@@ -21,6 +21,8 @@ public static class Program
             Console.Error.WriteLine(Options.Usage);
             return 2;
         }
+        var ready = options.ExitWhenReady ? new ReadyWatcher() : null;
+        ready?.Reached(ReadyWatcher.Main);
         if (options.Help)
         {
             Console.WriteLine(Options.Usage);
@@ -87,7 +89,12 @@ public static class Program
 
         // The designer files are read while the window opens; nothing else touches the world until the window waits for them.
         var run = new RunControl(options, world, replay);
-        var loading = Task.Run(() => StartScenes.Load(world, options, replay));
+        ready?.Reached(ReadyWatcher.WorldMade);
+        var loading = Task.Run(() =>
+        {
+            StartScenes.Load(world, options, replay);
+            ready?.Reached(ReadyWatcher.ContentRead);
+        });
         var exitCode = 0;
         try
         {
@@ -99,7 +106,7 @@ public static class Program
                 exitCode = new WindowHost(options, startedAt, tour).Run(world, run, loading);
                 if (tour.Problems > 0) exitCode = 1;
             }
-            else exitCode = new WindowHost(options, startedAt, options.ExitWhenReady ? new ReadyWatcher() : null).Run(world, run, loading);
+            else exitCode = new WindowHost(options, startedAt, ready).Run(world, run, loading);
         }
         catch (ContentException e)
         {

@@ -32,6 +32,7 @@ internal sealed class WindowHost
     {
         var placement = new WindowPlacement(world.Prefs, _options);
         GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing ?? true);
+        _watcher?.Reached(ReadyWatcher.WindowOpen);
         placement.Restore();
         try
         {

@@ -11,6 +11,11 @@ internal interface IFrameWatcher
     /// <summary>A file to save the next frame drawn to, or null.</summary>
     string? CaptureFile => null;
 
+    /// <summary>A stage of the launch has been reached (see <see cref="ReadyWatcher.Stages"/>); called from whichever thread reached it.</summary>
+    void Reached(string stage)
+    {
+    }
+
     /// <summary>After each frame shown, with the milliseconds it took; true ends the run.</summary>
     bool AfterFrame(World world, double milliseconds);
 }

@@ -5,7 +5,8 @@ namespace Desktop.Timing;
 /// <summary>
 /// <c>--time-start</c>: launches the game several times, each time beside a launch of the bare floor window
 /// of the same size and flags, and prints per launch the seconds to the first frame whose Play button takes
-/// a click and to the floor's first frame, with their ratio; then the medians.
+/// a click and to the floor's first frame, with their ratio; then the medians, and the median second at which
+/// the game's launches reached each stage on the way.
 /// </summary>
 internal static class StartTiming
 {
@@ -16,11 +17,17 @@ internal static class StartTiming
         var window = WindowArguments(options);
         var data = Directory.CreateTempSubdirectory("buffetbrawl-time-start-").FullName;
         var (game, floor) = (new List<double>(), new List<double>());
+        var stages = ReadyWatcher.Stages.ToDictionary(stage => stage, _ => new List<double>());
+        void Heard(string line, double seconds)
+        {
+            if (line.StartsWith(ReadyWatcher.StagePrefix, StringComparison.Ordinal) && stages.TryGetValue(line[ReadyWatcher.StagePrefix.Length..], out var times))
+                times.Add(seconds);
+        }
         try
         {
             for (var run = 1; run <= Launches; run++)
             {
-                game.Add(Timings.LaunchUntil([.. window, "--exit-when-ready", "--data-dir", data], ReadyWatcher.ReadyLine).Seconds);
+                game.Add(Timings.LaunchUntil([.. window, "--exit-when-ready", "--data-dir", data], ReadyWatcher.ReadyLine, Heard).Seconds);
                 floor.Add(Timings.LaunchUntil([.. window, "--floor"], ReadyWatcher.ReadyLine).Seconds);
                 Console.WriteLine(Line($"run {run}", game[^1], floor[^1]));
             }
@@ -29,6 +36,8 @@ internal static class StartTiming
         {
             Directory.Delete(data, recursive: true);
         }
+        Console.WriteLine("stages, median s after launch: " + string.Join(", ",
+            stages.Select(stage => $"{stage.Key} {Timings.Figure(Timings.Median(stage.Value))}").Append($"clickable {Timings.Figure(Timings.Median(game))}")));
         Console.WriteLine(Line($"median of {Launches}", Timings.Median(game), Timings.Median(floor)));
         return 0;
     }

@@ -20,7 +20,8 @@ internal static class Timings
     /// Starts this program with <paramref name="arguments"/> and reads its output until a line starting with
     /// <paramref name="prefix"/>; the seconds from the launch to that line, and the rest of the line.
     /// </summary>
-    public static (double Seconds, string Said) LaunchUntil(IEnumerable<string> arguments, string prefix)
+    /// <param name="heard">Told each line before that one with the seconds from the launch to it.</param>
+    public static (double Seconds, string Said) LaunchUntil(IEnumerable<string> arguments, string prefix, Action<string, double>? heard = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath ?? throw new InvalidOperationException("cannot find this program to launch it again"))
         {
@@ -39,8 +40,14 @@ internal static class Timings
         double seconds = double.NaN;
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (found is not null || !line.StartsWith(prefix, StringComparison.Ordinal)) continue;
-            seconds = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            if (found is not null) continue;
+            var at = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
+            if (!line.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                heard?.Invoke(line, at);
+                continue;
+            }
+            seconds = at;
             found = line[prefix.Length..];
         }
         process.WaitForExit();

@@ -31,6 +31,20 @@ public sealed class ExecutableTests
     }
 
     [VirtualScreenFact]
+    public void Exit_when_ready_tells_each_stage_of_the_launch_in_order_then_ready()
+    {
+        var result = AppProcess.Run(["--exit-when-ready", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var said = result.Output.Split('\n', StringSplitOptions.TrimEntries).Where(line => line.StartsWith("stage ", StringComparison.Ordinal) || line == "ready").ToList();
+        Assert.Equal("ready", said[^1]);
+        int At(string stage) => said.IndexOf("stage " + stage) is >= 0 and var at ? at : throw new Xunit.Sdk.XunitException($"never said stage {stage}: {string.Join(" | ", said)}");
+        // The content is read while the window opens, so those two come in either order; the rest follow each other.
+        Assert.True(At("main") < At("world made") && At("world made") < At("content read") && At("world made") < At("window open"), string.Join(" | ", said));
+        Assert.True(Math.Max(At("content read"), At("window open")) < At("first frame") && At("first frame") < At("scene built"), string.Join(" | ", said));
+    }
+
+    [VirtualScreenFact]
     public void With_admin_the_game_opens_the_admin_screen_on_its_information_tab()
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
