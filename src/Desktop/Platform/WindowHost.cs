@@ -36,23 +36,16 @@ internal sealed class WindowHost
         placement.Restore();
         try
         {
-            loading.GetAwaiter().GetResult();
-        }
-        catch
-        {
-            Raylib.CloseWindow();
-            throw;
-        }
-        var uncapped = _watcher?.Uncapped ?? false;
-        Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
-        world.Time.TargetFrameRate = FramesPerSecond;
-        if (!run.KeepsScreenSize) world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        try
-        {
+            // The font, the shader and the shapes go to the card while the designer files are still being read.
             using var ui = new UiDrawer(world);
             using var drawer = new SceneDrawer(ui.Font);
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
+            loading.GetAwaiter().GetResult();
+            var uncapped = _watcher?.Uncapped ?? false;
+            Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
+            world.Time.TargetFrameRate = FramesPerSecond;
+            if (!run.KeepsScreenSize) world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var loop = new FrameLoop(world, drawer);
             loop.Hooks.AddRange(run.Hooks);
             var input = new InputCapture();
@@ -84,7 +77,8 @@ internal sealed class WindowHost
         }
         finally
         {
-            placement.Save();
+            // A window closed on a bad designer file leaves the saved one as it was.
+            if (loading.IsCompletedSuccessfully) placement.Save();
             Raylib.CloseWindow();
         }
         return 0;
