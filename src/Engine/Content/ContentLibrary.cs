@@ -62,6 +62,9 @@ public sealed class ContentLibrary
     /// <summary>Reads and checks a designer file; every failure names the file, and the field and line where they are known.</summary>
     public T Load<T>(string path) => Parse<T>(path, ReadText(path));
 
+    /// <summary><see cref="Load{T}"/> on a worker thread, started now.</summary>
+    public ContentRead<T> LoadAhead<T>(string path) => new(() => Load<T>(path));
+
     public static T Parse<T>(string file, string json)
     {
         T? value;

@@ -24,17 +24,26 @@ public sealed partial class CoreData
     /// <summary>Reads every catalogue file; a file that cannot be read throws one <see cref="ContentException"/> naming file, line and field.</summary>
     public void LoadContent(ContentLibrary content)
     {
-        allInfosText = Indexed(content.Load<InfoText[]>(TextsFile), TextsFile, t => t.TypeText.valStandard);
-        allInfosGamestat = Indexed(content.Load<InfoGamestat[]>(GamestatsFile), GamestatsFile, g => g.Type.valStandard);
-        allSoundInfos = Indexed(content.Load<SoundInfos[]>(SoundsFile), SoundsFile, s => s.TypeSound.valStandard);
+        // All read at once, taken in this order: of two bad files the first listed is the one named.
+        var texts = content.LoadAhead<InfoText[]>(TextsFile);
+        var gamestats = content.LoadAhead<InfoGamestat[]>(GamestatsFile);
+        var sounds = content.LoadAhead<SoundInfos[]>(SoundsFile);
+        var mix = content.LoadAhead<SoundMix>(SoundMixFile);
+        var tunes = content.LoadAhead<MusicContent>(MusicFile);
+        var effects = content.LoadAhead<SpecialEffectInfos[]>(EffectsFile);
+        var animations = content.LoadAhead<InfoAnimationHuman[]>(AnimationsFile);
+        var options = content.LoadAhead<Options>(OptionsFile);
+        allInfosText = Indexed(texts.Value, TextsFile, t => t.TypeText.valStandard);
+        allInfosGamestat = Indexed(gamestats.Value, GamestatsFile, g => g.Type.valStandard);
+        allSoundInfos = Indexed(sounds.Value, SoundsFile, s => s.TypeSound.valStandard);
         foreach (var sound in allSoundInfos)
             foreach (var variant in sound.variants)
                 foreach (var voice in variant.voices) voice.Check(SoundsFile + " (" + sound.TypeSound.valStandard + ")");
-        soundMix = content.Load<SoundMix>(SoundMixFile);
-        music = content.Load<MusicContent>(MusicFile);
-        allSFXInfos = Indexed(content.Load<SpecialEffectInfos[]>(EffectsFile), EffectsFile, e => e.TypeVFX.valStandard);
-        allAnimationHumanInfos = Indexed(content.Load<InfoAnimationHuman[]>(AnimationsFile), AnimationsFile, a => a.AnimationType);
-        optionsTemplate = content.Load<Options>(OptionsFile);
+        soundMix = mix.Value;
+        music = tunes.Value;
+        allSFXInfos = Indexed(effects.Value, EffectsFile, e => e.TypeVFX.valStandard);
+        allAnimationHumanInfos = Indexed(animations.Value, AnimationsFile, a => a.AnimationType);
+        optionsTemplate = options.Value;
     }
 
     /// <summary>

@@ -32,29 +32,45 @@ public static class GameScenes
         bool openAdminScreen = false, bool logSounds = false, int? telemetryLocalPort = null)
     {
         if (startLevel is { } saved && !isDevelopment) world.Prefs.SetFloat(InfoGamestat.PersistentKey(new TypeOfGamestat(EnumGamestatTypeStd.Level)), saved);
-        var loader = world.Content.Load<LoaderSceneContent>(LoaderSceneContent.File);
-        var game = world.Content.Load<GameSceneContent>(GameSceneContent.File);
-        var controls = world.Content.Load<ControlsContent>(ControlsContent.File);
-        var camera = world.Content.Load<CameraContent>(CameraContent.File);
-        var admin = world.Content.Load<AdminContent>(AdminContent.File);
-        var screens = world.Content.Load<ScreensContent>(ScreensContent.File);
-        var captions = world.Content.Load<CaptionsContent>(CaptionsContent.File);
-        var arena = ArenaContent.Load(world.Content);
-        var characters = world.Content.Load<CharacterContent>(CharacterContent.File);
+        var content = world.Content;
+        // Every file is read at once on worker threads, then taken in this order: of two bad files the first listed is the one named.
+        var loaderRead = content.LoadAhead<LoaderSceneContent>(LoaderSceneContent.File);
+        var gameRead = content.LoadAhead<GameSceneContent>(GameSceneContent.File);
+        var controlsRead = content.LoadAhead<ControlsContent>(ControlsContent.File);
+        var cameraRead = content.LoadAhead<CameraContent>(CameraContent.File);
+        var adminRead = content.LoadAhead<AdminContent>(AdminContent.File);
+        var screensRead = content.LoadAhead<ScreensContent>(ScreensContent.File);
+        var captionsRead = content.LoadAhead<CaptionsContent>(CaptionsContent.File);
+        var arenaRead = new ContentRead<ArenaContent>(() => ArenaContent.Load(content));
+        var charactersRead = content.LoadAhead<CharacterContent>(CharacterContent.File);
+        var botTiersRead = content.LoadAhead<BotTiers>(BotTiers.File);
+        var lookRead = content.LoadAhead<AccessibilityLook>(AccessibilityLook.File);
+        var hudRead = new ContentRead<ArenaHudContent>(() => ArenaHudContent.Load(content));
+        var rewardsRead = content.LoadAhead<LevelRewards>(LevelRewards.File);
+        var wardrobeRead = content.LoadAhead<WardrobeContent>(WardrobeContent.File);
+        var catalogueRead = new ContentRead<CoreData>(() =>
+        {
+            var read = new CoreData();
+            read.LoadContent(content);
+            RenderedSounds.RenderAhead(read);
+            return read;
+        });
+        var templatesRead = content.LoadAhead<Dictionary<string, EffectTemplateInfo>>(EffectTemplates.File);
+        var publishingRead = content.LoadAhead<TarnPublishingConfig>(PublishingConfig.ContentPath);
+
+        var (loader, game, controls, camera, admin, screens, captions) =
+            (loaderRead.Value, gameRead.Value, controlsRead.Value, cameraRead.Value, adminRead.Value, screensRead.Value, captionsRead.Value);
+        var (arena, characters) = (arenaRead.Value, charactersRead.Value);
         characters.CheckAgainst(arena);
-        var botTiers = world.Content.Load<BotTiers>(BotTiers.File);
+        var botTiers = botTiersRead.Value;
         botTiers.CheckAgainst(characters.Bots, arena);
         botTiers.Resolve(characters.Bots);
-        var look = world.Content.Load<AccessibilityLook>(AccessibilityLook.File);
+        var look = lookRead.Value;
         look.CheckAgainst(characters);
-        var hud = ArenaHudContent.Load(world.Content);
-        var rewards = world.Content.Load<LevelRewards>(LevelRewards.File);
-        var wardrobe = world.Content.Load<WardrobeContent>(WardrobeContent.File);
+        var (hud, rewards, wardrobe) = (hudRead.Value, rewardsRead.Value, wardrobeRead.Value);
         // Read here so that a bad catalogue file stops start-up too; the first build of the scene takes these
         // records, a rebuild (reload everything) reads fresh ones, as the records carry the gamestats' values.
-        var catalogue = new CoreData();
-        catalogue.LoadContent(world.Content);
-        RenderedSounds.RenderAhead(catalogue);
+        var catalogue = catalogueRead.Value;
         CoreData? unused = catalogue;
         CoreData? FirstCatalogue()
         {
@@ -62,8 +78,8 @@ public static class GameScenes
             unused = null;
             return read;
         }
-        var effects = EffectTemplates.Load(world.Content, catalogue.allSFXInfos);
-        var publishing = world.Content.Load<TarnPublishingConfig>(PublishingConfig.ContentPath);
+        var effects = EffectTemplates.From(templatesRead.Value, catalogue.allSFXInfos);
+        var publishing = publishingRead.Value;
         world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {

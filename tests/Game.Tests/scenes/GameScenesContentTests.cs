@@ -66,6 +66,18 @@ public sealed class GameScenesContentTests : IDisposable
         AssertStopsStartUp("telemetry/TarnEventSettingsPrototype.json", field);
     }
 
+    // The files are read side by side; the one named is always the first of the bad ones in the order they are taken.
+    [Theory]
+    [InlineData("arena/food.json", "arena/levels.json", "data/texts.json", "telemetry/TarnEventSettingsPrototype.json")]
+    [InlineData("arena/camera.json", "scenes/screens.json", "data/sound-mix.json")]
+    [InlineData("arena/bot-names.json", "arena/wardrobe.json", "data/sounds.json")]
+    [InlineData("data/gamestats.json", "data/options.json", "data/effect-templates.json")]
+    public void Of_several_bad_files_the_first_in_reading_order_is_named(string first, params string[] later)
+    {
+        foreach (var file in later.Prepend(first)) File.WriteAllText(Path.Combine(_root, file), "{ \"cut\": ");
+        for (var run = 0; run < 5; run++) AssertStopsStartUp(first, null);
+    }
+
     private void AssertStopsStartUp(string file, string? field)
     {
         var world = new World(new WorldSettings { LogOutput = null, ContentRoot = _root });

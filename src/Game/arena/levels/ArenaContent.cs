@@ -43,14 +43,15 @@ public sealed class ArenaContent
 
     public static ArenaContent Load(ContentLibrary library)
     {
-        var content = new ArenaContent(
-            library.Load<FoodCatalogue>(FoodFile),
-            library.Load<LevelList>(LevelsFile).Levels,
-            library.Load<LevelList>(ArenasFile).Levels,
-            library.Load<ArenaSceneInfo>(SceneFile),
-            library.Load<BotNameList>(BotNamesFile).Names,
-            library.Load<ArenaLook>(LookFile),
-            library.Load<FoodLooks>(FoodLookFile));
+        // All read at once, taken in this order: of two bad files the first listed is the one named.
+        var food = library.LoadAhead<FoodCatalogue>(FoodFile);
+        var levels = library.LoadAhead<LevelList>(LevelsFile);
+        var arenas = library.LoadAhead<LevelList>(ArenasFile);
+        var scene = library.LoadAhead<ArenaSceneInfo>(SceneFile);
+        var botNames = library.LoadAhead<BotNameList>(BotNamesFile);
+        var look = library.LoadAhead<ArenaLook>(LookFile);
+        var foodLook = library.LoadAhead<FoodLooks>(FoodLookFile);
+        var content = new ArenaContent(food.Value, levels.Value.Levels, arenas.Value.Levels, scene.Value, botNames.Value.Names, look.Value, foodLook.Value);
         content.Check();
         return content;
     }
