@@ -70,17 +70,18 @@ internal static partial class HeadlessLevel
         }
     }
 
+    /// <summary>Builds the game as <c>dotnet run -c Release</c> does and returns what that command starts.</summary>
     private static string BuildGame()
     {
         var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
         var project = Path.Combine(root, "src", "Desktop");
-        Launch("dotnet", $"build -c Release \"{project}\" -v q", directly: true);
-        return Path.Combine(project, "bin", "Release", "net10.0", "BuffetBrawl.dll");
+        var said = Launch("dotnet", $"build -c Release \"{project}\" -v q -getProperty:RunCommand").Trim();
+        return File.Exists(said) ? said : throw new InvalidOperationException("the game did not build:\n" + said);
     }
 
-    private static string Launch(string game, string arguments, bool directly = false)
+    private static string Launch(string program, string arguments)
     {
-        var start = new ProcessStartInfo(directly ? game : "dotnet", directly ? arguments : $"\"{game}\" {arguments}")
+        var start = new ProcessStartInfo(program, arguments)
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,
