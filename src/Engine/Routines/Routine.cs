@@ -1,96 +1,27 @@
-using System.Collections;
-
 namespace Engine;
 
-/// <summary>A running routine: an enumerator resumed by the loop on later frames.</summary>
-public sealed class Routine
+/// <summary>
+/// A handle to a routine started by <see cref="RoutineRunner.Start"/>. The default handle, and a handle to a routine
+/// that has ended, is inert: it is not running and stopping it does nothing, even once its pooled run serves
+/// another routine.
+/// </summary>
+public readonly struct Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
-    private bool _stepping;
+    private readonly RoutineRun? _run;
+    private readonly int _version;
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(RoutineRun run)
     {
-        Owner = owner;
-        _stack.Push(body);
+        _run = run;
+        _version = run.Version;
     }
 
-    public Component? Owner { get; }
-    public bool IsRunning { get; private set; } = true;
+    public bool IsRunning => Live is { IsRunning: true };
 
-    /// <summary>What the routine waits for, or null when it resumes next frame.</summary>
-    internal object? Waiting { get; private set; }
-    internal float ResumeAt { get; private set; }
-    internal bool ResumeOnRealTime { get; private set; }
-    internal bool AtEndOfFrame => Waiting is WaitForEndOfFrame;
+    public Component? Owner => Live?.Owner;
 
     /// <summary>Ends the routine; its bodies' finally blocks run, so a stopped routine releases what it holds.</summary>
-    public void Stop()
-    {
-        IsRunning = false;
-        Waiting = null;
-        // A body that stops its own routine is still inside MoveNext: it is disposed once that returns.
-        if (!_stepping) DisposeBodies();
-    }
+    public void Stop() => Live?.Stop();
 
-    private void DisposeBodies()
-    {
-        while (_stack.Count > 0) (_stack.Pop() as IDisposable)?.Dispose();
-    }
-
-    /// <summary>Whether the wait is over this frame.</summary>
-    internal bool Ready(Clock clock) => Waiting switch
-    {
-        null => true,
-        WaitForSeconds or WaitForSecondsRealtime => (ResumeOnRealTime ? clock.RealtimeSinceStartup : clock.Time) >= ResumeAt - 1e-6f,
-        WaitUntil w => w.Condition(),
-        WaitWhile w => !w.Condition(),
-        Routine r => !r.IsRunning,
-        _ => true,
-    };
-
-    /// <summary>Runs the body up to its next wait.</summary>
-    internal void Step(Clock clock)
-    {
-        _stepping = true;
-        try { Advance(clock); }
-        finally
-        {
-            _stepping = false;
-            if (!IsRunning) DisposeBodies();
-        }
-    }
-
-    private void Advance(Clock clock)
-    {
-        while (IsRunning)
-        {
-            if (_stack.Count == 0) { Stop(); return; }
-            var top = _stack.Peek();
-            var more = top.MoveNext();
-            // The body may have stopped its own routine, for instance by destroying its owner.
-            if (!IsRunning) return;
-            if (!more)
-            {
-                _stack.Pop();
-                continue;
-            }
-            switch (top.Current)
-            {
-                case IEnumerator nested:
-                    _stack.Push(nested);
-                    continue;
-                case WaitForSeconds w:
-                    ResumeOnRealTime = false;
-                    ResumeAt = clock.Time + w.Seconds;
-                    break;
-                case WaitForSecondsRealtime w:
-                    ResumeOnRealTime = true;
-                    ResumeAt = clock.RealtimeSinceStartup + w.Seconds;
-                    break;
-            }
-            Waiting = top.Current;
-            // A wait already over still costs a frame, as an engine's routines do.
-            return;
-        }
-    }
+    private RoutineRun? Live => _run is not null && _run.Version == _version ? _run : null;
 }

@@ -22,6 +22,9 @@ internal sealed class PropertyTween : TweenNode
     /// <summary>How far a punch swings back past its start, 0..1.</summary>
     public float Elasticity;
 
+    /// <summary>The subject of this tween whenever it tweens a number.</summary>
+    public readonly TweenProperty.NumberAccess Number = new();
+
     public override float Duration => _duration;
 
     public void Setup(TweenProperty property, object subject, Vector4 to, float duration, TweenShape shape)
@@ -34,6 +37,7 @@ internal sealed class PropertyTween : TweenNode
     {
         base.Reset(ease);
         (Property, Subject, To, _duration, Shape, JumpPower, Count, Elasticity) = (null!, null!, default, 0f, TweenShape.Lerp, 0f, 0, 0f);
+        Number.Using(null!, null!);
     }
 
     protected override void Begin() => _from = Property.Get(Subject);

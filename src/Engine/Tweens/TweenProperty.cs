@@ -52,6 +52,16 @@ internal sealed class TweenProperty(Func<object, Vector4> get, Action<object, Ve
             })),
     ];
 
-    /// <summary>The subject of a number tween: the getter and setter it was given.</summary>
-    internal sealed record NumberAccess(Func<float> Get, Action<float> Set);
+    /// <summary>The subject of a number tween: the getter and setter it was given. Each pooled tween keeps one for its every life.</summary>
+    internal sealed class NumberAccess
+    {
+        public Func<float> Get { get; private set; } = null!;
+        public Action<float> Set { get; private set; } = null!;
+
+        public NumberAccess Using(Func<float> get, Action<float> set)
+        {
+            (Get, Set) = (get, set);
+            return this;
+        }
+    }
 }

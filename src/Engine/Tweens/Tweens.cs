@@ -42,9 +42,22 @@ public sealed class Tweens
     /// <summary>A number read through <paramref name="getter"/> when the tween starts and written through <paramref name="setter"/>; it has no target until one is set.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float to, float duration)
     {
-        var tween = Start(TweenProperty.Number, new TweenProperty.NumberAccess(getter, setter), new Vector4(to, 0f, 0f, 0f), duration);
-        tween.SetTarget(null);
-        return tween;
+        var node = Rent(_propertyPool, DefaultEase);
+        node.Setup(TweenProperty.Number, node.Number.Using(getter, setter), new Vector4(to, 0f, 0f, 0f), duration, TweenShape.Lerp);
+        node.Target = null;
+        return new Tween(Add(node));
+    }
+
+    /// <summary>
+    /// Fills the pools up front, so that as many tweens, sequences and callbacks running at once as asked allocate
+    /// nothing when they start.
+    /// </summary>
+    public void Reserve(int tweens, int sequences, int callbacks)
+    {
+        Fill(_propertyPool, tweens);
+        Fill(_sequencePool, sequences);
+        Fill(_callbackPool, callbacks);
+        _running.EnsureCapacity(tweens + sequences + callbacks);
     }
 
     public Sequence Sequence() => new(Add(Rent(_sequencePool, Ease.Linear)), this);
@@ -133,10 +146,16 @@ public sealed class Tweens
         return node;
     }
 
+    private static void Fill<T>(Stack<T> pool, int count) where T : TweenNode, new()
+    {
+        pool.EnsureCapacity(count);
+        while (pool.Count < count) pool.Push(new T { Pooled = true });
+    }
+
     private void Recycle(TweenNode node)
     {
         if (node is SequenceNode sequence)
-            foreach (var child in sequence.Children) Recycle(child);
+            for (var i = 0; i < sequence.Children.Count; i++) Recycle(sequence.Children[i]);
         Debug.Assert(!node.Pooled, "a tween went back to its pool twice");
         node.Reset(Ease.Linear);
         node.Pooled = true;

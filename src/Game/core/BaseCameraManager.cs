@@ -22,7 +22,7 @@ public class BaseCameraManager : Component
     protected Vector3 _camVelocity;
     protected Vector3 _offsetShake;
     private ShakeSettings? _currentShakeSettings;
-    private Routine? _shake;
+    private Routine _shake;
     private bool _isTimedShaking, _isProgressiveShaking;
     private Vector2 _timedOffset, _progressiveOffset;
     private ShakeSettingsProgressive? _currentProgShakeSettings;
@@ -40,7 +40,7 @@ public class BaseCameraManager : Component
     public virtual void Reset()
     {
         StopAllRoutines();
-        _shake = null;
+        _shake = default;
         (_isTimedShaking, _isProgressiveShaking) = (false, false);
         (_timedOffset, _progressiveOffset) = (Vector2.Zero, Vector2.Zero);
         IsShaking = false;
@@ -126,7 +126,7 @@ public class BaseCameraManager : Component
         }
         _isTimedShaking = false;
         _timedOffset = Vector2.Zero;
-        _shake = null;
+        _shake = default;
         ApplyShakes();
     }
 

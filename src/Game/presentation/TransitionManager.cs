@@ -11,7 +11,7 @@ namespace Core;
 /// </summary>
 public sealed class TransitionManager : Component
 {
-    private static Routine? _crtnChangeTxtAlpha;
+    private static Routine _crtnChangeTxtAlpha;
 
     public static TransitionManager? Instance { get; set; }
 
@@ -20,41 +20,41 @@ public sealed class TransitionManager : Component
     public void Reset()
     {
         StopAllRoutines();
-        _crtnChangeTxtAlpha = null;
+        _crtnChangeTxtAlpha = default;
     }
 
-    public static Routine? ChangeAlpha(BaseSprite sprite, float alphaStart, float alphaEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse)
+    public static Routine ChangeAlpha(BaseSprite sprite, float alphaStart, float alphaEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse)
     {
         void Step(float t) => sprite.SetAlpha(Mathf.Lerp(alphaStart, alphaEnd, curveToUse.Evaluate(t)));
         return Run(delaySecs, alwaysWait: true, durationSecs, null, Step, () => Step(1f));
     }
 
     /// <summary>Ends on the curve's colour at 1, wherever the curve ends.</summary>
-    public static Routine? ChangeColor(IColored spriteRenderer, Color colStart, Color colorEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse)
+    public static Routine ChangeColor(IColored spriteRenderer, Color colStart, Color colorEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse)
     {
         void Step(float t) => spriteRenderer.Color = Color.Lerp(colStart, colorEnd, curveToUse.Evaluate(t));
         return Run(delaySecs, alwaysWait: true, durationSecs, null, Step, () => Step(1f));
     }
 
     /// <summary>For screen and world texts alike; ends exactly on <paramref name="colorEnd"/>.</summary>
-    public static Routine? ChangeTextColor(IColored txt, Color colStart, Color colorEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse) =>
+    public static Routine ChangeTextColor(IColored txt, Color colStart, Color colorEnd, float delaySecs, float durationSecs, AnimationCurve curveToUse) =>
         Run(delaySecs, alwaysWait: true, durationSecs, null,
             t => txt.Color = Color.Lerp(colStart, colorEnd, curveToUse.Evaluate(t)), () => txt.Color = colorEnd);
 
     /// <summary>The text's alpha follows the curve itself; starting one stops the one started before.</summary>
-    public static Routine? ChangeTextAlpha(IColored txt, float delaySecs, float durationSecs, AnimationCurve curveToUse)
+    public static Routine ChangeTextAlpha(IColored txt, float delaySecs, float durationSecs, AnimationCurve curveToUse)
     {
-        _crtnChangeTxtAlpha?.Stop();
+        _crtnChangeTxtAlpha.Stop();
         void Step(float t) => txt.Color = txt.Color with { A = curveToUse.Evaluate(t) };
         return _crtnChangeTxtAlpha = Run(delaySecs, alwaysWait: true, durationSecs, null, Step, () =>
         {
             Step(1f);
-            _crtnChangeTxtAlpha = null;
+            _crtnChangeTxtAlpha = default;
         });
     }
 
     /// <summary>Rises by <paramref name="factorMove"/> times the curve from where it is when the move begins; ends on the last step made.</summary>
-    public static Routine? MoveY(Transform tsfm, float delaySecs, float durationSecs, float factorMove, AnimationCurve curveToUse)
+    public static Routine MoveY(Transform tsfm, float delaySecs, float durationSecs, float factorMove, AnimationCurve curveToUse)
     {
         var start = Vector3.Zero;
         return Run(delaySecs, alwaysWait: false, durationSecs, () => start = tsfm.LocalPosition,
@@ -62,19 +62,19 @@ public sealed class TransitionManager : Component
     }
 
     /// <summary>Stretches the vertical scale only; ends on the last step made.</summary>
-    public static Routine? ChangeScale(Transform tsfm, float delaySecs, float durationSecs, float factorScale, AnimationCurve curveToUse)
+    public static Routine ChangeScale(Transform tsfm, float delaySecs, float durationSecs, float factorScale, AnimationCurve curveToUse)
     {
         var start = Vector3.One;
         return Run(delaySecs, alwaysWait: true, durationSecs, () => start = tsfm.LocalScale,
             t => tsfm.LocalScale = start + factorScale * curveToUse.Evaluate(t) * Vector3.UnitY, null);
     }
 
-    private static Routine? Run(float delaySecs, bool alwaysWait, float durationSecs, Action? begin, Action<float> step, Action? last)
+    private static Routine Run(float delaySecs, bool alwaysWait, float durationSecs, Action? begin, Action<float> step, Action? last)
     {
         if (Instance is not { } manager)
         {
             CoreData.LogError("[TransitionManager] a transition was asked for before Init");
-            return null;
+            return default;
         }
         return manager.StartRoutine(Timed(manager.World.Time, delaySecs, alwaysWait, durationSecs, begin, step, last));
     }

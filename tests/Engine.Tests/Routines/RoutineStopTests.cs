@@ -19,7 +19,7 @@ public class RoutineStopTests
         var (world, host, scene) = TestWorld.WithScene();
         var owner = scene.Create("o").AddComponent<Owner>();
         var log = new List<string>();
-        Routine? routine = null;
+        Routine routine = default;
         routine = owner.StartRoutine(Outer());
         host.RunFrames(2);
 

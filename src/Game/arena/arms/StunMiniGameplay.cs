@@ -11,7 +11,7 @@ public sealed class StunMiniGameplay : Component
 
     public float _stunTimeDecreaseValue = 0.15f;
 
-    private Routine? _tapCrt;
+    private Routine _tapCrt;
     private CharacterBehavior? _characterBehavior;
 
     public bool IsOn => GameObject.ActiveSelf;
@@ -35,7 +35,7 @@ public sealed class StunMiniGameplay : Component
     {
         _characterBehavior = characterBehavior;
         StopRoutine(_tapCrt);
-        _tapCrt = null;
+        _tapCrt = default;
         GameObject.SetActive(isOn);
         if (isOn) _tapCrt = StartRoutine(CountTaps());
     }

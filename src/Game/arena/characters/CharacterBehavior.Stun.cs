@@ -13,7 +13,7 @@ public sealed partial class CharacterBehavior
 
     private float _lastStunnedTime = float.NegativeInfinity;
     private float _stunTimeLeft;
-    private Routine? _stunRoutine;
+    private Routine _stunRoutine;
 
     /// <summary>Past the immunity window of the last stun by a catch.</summary>
     public bool CanBeStunned => World.Time.Time - _lastStunnedTime > _minTimeBetweenStuns;
@@ -49,7 +49,7 @@ public sealed partial class CharacterBehavior
     private void CancelStunCountdown()
     {
         StopRoutine(_stunRoutine);
-        _stunRoutine = null;
+        _stunRoutine = default;
         if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(false, this);
     }
 
@@ -62,7 +62,7 @@ public sealed partial class CharacterBehavior
             TurnStunStars();
             yield return null;
         }
-        _stunRoutine = null;
+        _stunRoutine = default;
         StopStun();
     }
 }

@@ -20,7 +20,7 @@ public sealed class AdminPopup : Component, IPointerClickHandler, IDragHandler
     public AdminScreenManager _adminManager = null!;
     public DebugLogPopup _logPopup = null!;
     private bool _isPopupBeingDragged;
-    private Routine? _moveToPosCoroutine;
+    private Routine _moveToPosCoroutine;
 
     public bool IsShown => _canvasGroup.Alpha > 0f;
     public Vector2 Position => _popupTransform.ScreenPosition;
@@ -62,7 +62,7 @@ public sealed class AdminPopup : Component, IPointerClickHandler, IDragHandler
     {
         _isPopupBeingDragged = true;
         StopRoutine(_moveToPosCoroutine);
-        _moveToPosCoroutine = null;
+        _moveToPosCoroutine = default;
     }
 
     public void OnDrag(PointerEventData pointer) => _popupTransform.ScreenPosition = pointer.Position;
@@ -101,6 +101,6 @@ public sealed class AdminPopup : Component, IPointerClickHandler, IDragHandler
             _popupTransform.ScreenPosition = Vector2.Lerp(start, target, progress);
             yield return null;
         }
-        _moveToPosCoroutine = null;
+        _moveToPosCoroutine = default;
     }
 }

@@ -23,7 +23,7 @@ public sealed class SessionPingerImpl : SessionPinger
     private readonly int _delayBetweenPing;
     private readonly HttpService _http;
     private readonly string _appVersion;
-    private Routine? _pingCoroutine;
+    private Routine _pingCoroutine;
 
     /// <param name="serviceUrl">An https address: the ping carries the service's app key.</param>
     public SessionPingerImpl(CoroutineLauncher coroutineLauncher, string installationId, string serviceUrl, string xAppId,
@@ -49,7 +49,7 @@ public sealed class SessionPingerImpl : SessionPinger
 
     public void StopPing()
     {
-        if (_pingCoroutine is not null) _coroutineLauncher.StopCoroutineTask(_pingCoroutine);
+        _coroutineLauncher.StopCoroutineTask(_pingCoroutine);
     }
 
     private IEnumerator PingLoop()
