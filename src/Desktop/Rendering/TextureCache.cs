@@ -4,7 +4,7 @@ using EngineTexture = Engine.Texture;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The card's copy of each engine texture: made the first time it is drawn, refreshed when its pixels
+/// The card's copy of each engine texture: made the first time it is drawn, made again when its pixels
 /// were applied again. Engine rows run bottom-up, which is how the card reads them too. Smaller copies
 /// (mipmaps) keep patterns such as a checked floor from shimmering far away.
 /// </summary>
@@ -20,9 +20,7 @@ internal sealed class TextureCache : IDisposable
         if (_uploaded.TryGetValue(texture, out var entry))
         {
             if (entry.Version == texture.Version) return entry.Gpu;
-            Update(entry.Gpu, texture);
-            _uploaded[texture] = (entry.Gpu, texture.Version);
-            return entry.Gpu;
+            Raylib.UnloadTexture(entry.Gpu);
         }
         var gpu = Create(texture);
         _uploaded[texture] = (gpu, texture.Version);
@@ -35,22 +33,21 @@ internal sealed class TextureCache : IDisposable
         _uploaded.Clear();
     }
 
+    /// <summary>
+    /// The smaller copies are made here rather than by the card: a software renderer builds a program for each
+    /// new size of texture it makes them for, 40-50 ms apiece, all of them in the first frame of the arena.
+    /// </summary>
     private static unsafe Texture2D Create(EngineTexture texture)
     {
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref gpu);
+            var chain = Raylib.ImageCopy(new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.ImageMipmaps(ref chain);
+            var gpu = Raylib.LoadTextureFromImage(chain);
+            Raylib.UnloadImage(chain);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
             return gpu;
         }
-    }
-
-    private static unsafe void Update(Texture2D gpu, EngineTexture texture)
-    {
-        fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu, pixels);
-        Raylib.GenTextureMipmaps(ref gpu);
     }
 }
