@@ -55,8 +55,11 @@ internal sealed class WindowHost
             while (!Raylib.WindowShouldClose() && !run.IsDone)
             {
                 var shownFrom = Stopwatch.GetTimestamp();
-                // While the game is being built each step of it waits a frame: those frames do not wait for the display.
-                if (building != (building = Core.SceneLoader.Instance is { IsBuildingGame: true })) Raylib.SetTargetFPS(building || uncapped ? 0 : FramesPerSecond);
+                // While the game is being built each step of it waits a frame: those frames, and the first one shown
+                // once it is built (the first that takes a click), do not wait for the display.
+                var wasBuilding = building;
+                building = Core.SceneLoader.Instance is { IsBuildingGame: true };
+                Raylib.SetTargetFPS(building || wasBuilding || uncapped ? 0 : FramesPerSecond);
                 placement.Follow(world.Screen);
                 input.Capture(world, hands: !run.PlaysItself, size: !run.KeepsScreenSize);
                 // The first frame runs at once, building and uncapped runs play one frame per frame shown; a run of a set length runs exactly that many.
