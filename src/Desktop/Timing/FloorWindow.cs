@@ -26,20 +26,14 @@ internal static class FloorWindow
                 Raylib.ClearBackground(Color.SkyBlue);
                 Raylib.EndDrawing();
                 times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                if (i == 0) Report(ReadyWatcher.ReadyLine);
+                if (i == 0) ReadyWatcher.Say(ReadyWatcher.ReadyLine);
             }
         }
         finally
         {
             Raylib.CloseWindow();
         }
-        Report(MedianPrefix + Timings.Figure(Timings.Median(times)));
+        ReadyWatcher.Say(MedianPrefix + Timings.Figure(Timings.Median(times)));
         return 0;
-    }
-
-    private static void Report(string line)
-    {
-        Console.Out.WriteLine(line);
-        Console.Out.Flush();
     }
 }

@@ -43,9 +43,14 @@ internal sealed class ReadyWatcher : IFrameWatcher
         return true;
     }
 
-    private static void Say(string line)
+    /// <summary>
+    /// One line on the standard output, written at once in one piece, from any thread: straight to the stream,
+    /// as the console's writer takes some milliseconds to set up, which the launch being timed would pay.
+    /// </summary>
+    public static void Say(string line)
     {
-        Console.Out.WriteLine(line);
-        Console.Out.Flush();
+        lock (StandardOutput) StandardOutput.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
     }
+
+    private static readonly Stream StandardOutput = Console.OpenStandardOutput();
 }
