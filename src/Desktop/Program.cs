@@ -4,6 +4,7 @@ using Desktop.Scenes;
 using Desktop.Timing;
 using Engine;
 using Replays;
+using Scenes;
 
 namespace Desktop;
 
@@ -64,6 +65,8 @@ public static class Program
         if (options.Floor) return FloorWindow.Run(options);
         if (options.TimeStart) return StartTiming.Run(options);
 
+        // The designer files are read from here on, while the world is made and the window opens.
+        var content = options.Demo ? null : new ContentRead<GameContent>(() => GameContent.Read(ContentLibrary.FindDefault()));
         // Drawn once, outside play, and logged: any run can be played again with --seed.
         var seed = replay?.Seed ?? options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
         var world = new World(new WorldSettings
@@ -87,12 +90,12 @@ public static class Program
             return 3;
         }
 
-        // The designer files are read while the window opens; nothing else touches the world until the window waits for them.
+        // The first scene is built while the window opens; nothing else touches the world until the window waits for it.
         var run = new RunControl(options, world, replay);
         ready?.Reached(ReadyWatcher.WorldMade);
         var loading = Task.Run(() =>
         {
-            StartScenes.Load(world, options, replay);
+            StartScenes.Load(world, options, replay, content?.Value);
             ready?.Reached(ReadyWatcher.ContentRead);
         });
         var exitCode = 0;

@@ -9,7 +9,8 @@ internal static class StartScenes
 {
     /// <summary>The game's two scenes, or the engine demo; a bad designer file throws a <see cref="ContentException"/>.</summary>
     /// <param name="replay">A recorded run: its level and build, whatever the command line says.</param>
-    public static void Load(World world, Options options, Replays.ReplayFile? replay = null)
+    /// <param name="content">The game's designer data, read already (none for the demo).</param>
+    public static void Load(World world, Options options, Replays.ReplayFile? replay, GameContent? content)
     {
         if (options.Demo)
         {
@@ -18,7 +19,7 @@ internal static class StartScenes
             return;
         }
         GameScenes.Register(world, isDevelopment: replay?.IsDevelopment ?? options.IsDevelopment, startLevel: replay?.Level ?? options.Level, openAdminScreen: options.Admin, logSounds: options.LogSounds,
-            telemetryLocalPort: options.TelemetryLocalPort);
+            telemetryLocalPort: options.TelemetryLocalPort, content: content);
         GameScenes.Start(world);
     }
 }

@@ -10,8 +10,8 @@ namespace Scenes;
 
 /// <summary>
 /// The build's two scenes: index 0, the loader with its loading screen, and index 1, the game scene with the
-/// hub linked to every service. Their designer files are read at registration, so a bad file stops start-up
-/// before the first frame.
+/// hub linked to every service. Their designer files are read by registration at the latest, so a bad file stops
+/// start-up before the first frame.
 /// </summary>
 public static class GameScenes
 {
@@ -28,63 +28,27 @@ public static class GameScenes
     /// <param name="openAdminScreen">Opens the admin screen once the game has loaded (development builds only).</param>
     /// <param name="logSounds">Logs a line "sound: NAME" for each sound started.</param>
     /// <param name="telemetryLocalPort">Sends events and pings to a collector on this port of the loopback address.</param>
+    /// <param name="content">The designer data, when read already (the executable starts reading it before the world is made); else it is read now.</param>
     public static void Register(World world, bool isDevelopment = false, Func<Scene, BaseGameManager>? gameManager = null, int? startLevel = null,
-        bool openAdminScreen = false, bool logSounds = false, int? telemetryLocalPort = null)
+        bool openAdminScreen = false, bool logSounds = false, int? telemetryLocalPort = null, GameContent? content = null)
     {
         if (startLevel is { } saved && !isDevelopment) world.Prefs.SetFloat(InfoGamestat.PersistentKey(new TypeOfGamestat(EnumGamestatTypeStd.Level)), saved);
-        var content = world.Content;
-        // Every file is read at once on worker threads, then taken in this order: of two bad files the first listed is the one named.
-        var loaderRead = content.LoadAhead<LoaderSceneContent>(LoaderSceneContent.File);
-        var gameRead = content.LoadAhead<GameSceneContent>(GameSceneContent.File);
-        var controlsRead = content.LoadAhead<ControlsContent>(ControlsContent.File);
-        var cameraRead = content.LoadAhead<CameraContent>(CameraContent.File);
-        var adminRead = content.LoadAhead<AdminContent>(AdminContent.File);
-        var screensRead = content.LoadAhead<ScreensContent>(ScreensContent.File);
-        var captionsRead = content.LoadAhead<CaptionsContent>(CaptionsContent.File);
-        var arenaRead = new ContentRead<ArenaContent>(() => ArenaContent.Load(content));
-        var charactersRead = content.LoadAhead<CharacterContent>(CharacterContent.File);
-        var botTiersRead = content.LoadAhead<BotTiers>(BotTiers.File);
-        var lookRead = content.LoadAhead<AccessibilityLook>(AccessibilityLook.File);
-        var hudRead = new ContentRead<ArenaHudContent>(() => ArenaHudContent.Load(content));
-        var rewardsRead = content.LoadAhead<LevelRewards>(LevelRewards.File);
-        var wardrobeRead = content.LoadAhead<WardrobeContent>(WardrobeContent.File);
-        var catalogueRead = new ContentRead<CoreData>(() =>
-        {
-            var read = new CoreData();
-            read.LoadContent(content);
-            RenderedSounds.RenderAhead(read);
-            return read;
-        });
-        var templatesRead = content.LoadAhead<Dictionary<string, EffectTemplateInfo>>(EffectTemplates.File);
-        var publishingRead = content.LoadAhead<TarnPublishingConfig>(PublishingConfig.ContentPath);
-
-        var (loader, game, controls, camera, admin, screens, captions) =
-            (loaderRead.Value, gameRead.Value, controlsRead.Value, cameraRead.Value, adminRead.Value, screensRead.Value, captionsRead.Value);
-        var (arena, characters) = (arenaRead.Value, charactersRead.Value);
-        characters.CheckAgainst(arena);
-        var botTiers = botTiersRead.Value;
-        botTiers.CheckAgainst(characters.Bots, arena);
-        botTiers.Resolve(characters.Bots);
-        var look = lookRead.Value;
-        look.CheckAgainst(characters);
-        var (hud, rewards, wardrobe) = (hudRead.Value, rewardsRead.Value, wardrobeRead.Value);
-        // Read here so that a bad catalogue file stops start-up too; the first build of the scene takes these
-        // records, a rebuild (reload everything) reads fresh ones, as the records carry the gamestats' values.
-        var catalogue = catalogueRead.Value;
-        CoreData? unused = catalogue;
+        content ??= GameContent.Read(world.Content);
+        // The first build of the scene takes the catalogue read with the rest; a rebuild (reload everything) reads
+        // fresh records, as the records carry the gamestats' values.
+        CoreData? unused = content.Catalogue;
         CoreData? FirstCatalogue()
         {
             var read = unused;
             unused = null;
             return read;
         }
-        var effects = EffectTemplates.From(templatesRead.Value, catalogue.allSFXInfos);
-        var publishing = publishingRead.Value;
-        world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, loader));
+        world.Scenes.Register(LoaderIndex, SceneLoader.nameSceneLoader, scene => BuildLoader(scene, content.Loader));
         world.Scenes.Register(GameIndex, GameSceneName, scene =>
         {
-            BuildGame(scene, game, controls, effects, publishing, admin, screens, captions, isDevelopment, startLevel, openAdminScreen,
-                gameManager ?? (s => ArenaScene.Build(s, camera, arena, characters, botTiers, look, hud, rewards, (wardrobe, screens))), FirstCatalogue);
+            BuildGame(scene, content, isDevelopment, startLevel, openAdminScreen,
+                gameManager ?? (s => ArenaScene.Build(s, content.Camera, content.Arena, content.Characters, content.BotTiers, content.Look, content.Hud, content.Rewards,
+                    (content.Wardrobe, content.Screens))), FirstCatalogue);
             CoreGameManager.Instance!.SoundManager.LogSounds = logSounds;
             if (telemetryLocalPort is { } port) LocalCollector.PointAt(port, CoreGameManager.Instance);
         });
@@ -115,10 +79,10 @@ public static class GameScenes
         sceneLoader.curveFadeOut = content.FadeOut.ToCurve();
     }
 
-    private static void BuildGame(Scene scene, GameSceneContent content, ControlsContent controls, EffectTemplates effects, TarnPublishingConfig publishing,
-        AdminContent adminContent,
-        ScreensContent screens, CaptionsContent captions, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager, Func<CoreData?> firstCatalogue)
+    private static void BuildGame(Scene scene, GameContent data, bool isDevelopment, int? startLevel, bool openAdminScreen, Func<Scene, BaseGameManager> placeGameManager,
+        Func<CoreData?> firstCatalogue)
     {
+        var (content, controls, screens) = (data.Game, data.Controls, data.Screens);
         var root = scene.Create("CoreGameManager");
         T Service<T>(string name) where T : Component, new() => new GameObject(name, root.Transform).AddComponent<T>();
 
@@ -126,7 +90,7 @@ public static class GameScenes
         if (firstCatalogue() is { } read) coreData.TakeContent(read);
         else coreData.LoadContent(scene.World.Content);
         if (isDevelopment) coreData.optionsTemplate!.isRelease = false;
-        EffectBuilder.Build(coreData, effects, root.Transform);
+        EffectBuilder.Build(coreData, data.Effects, root.Transform);
         var curves = Service<CurveManager>("CurveManager");
         CurveNames.Apply(curves, content.Curves);
         var time = Service<TimeManager>("TimeManager");
@@ -149,7 +113,7 @@ public static class GameScenes
         hub.InputManager.VirtualJoystick = JoystickBuilder.Build(scene, controls.Joystick);
         hub.UIManager = Service<CoreUIManager>("UIManager");
         hub.TutoManager = Service<TutorialManager>("TutorialManager");
-        ScreensBuilder.Build(scene, screens, captions, hub.UIManager, hub.InputManager);
+        ScreensBuilder.Build(scene, screens, data.Captions, hub.UIManager, hub.InputManager);
         hub.TransitionManager = Service<TransitionManager>("TransitionManager");
         hub.SoundManager = Service<SoundManager>("SoundManager");
         hub.SoundManager.mixerMaster = scene.World.Audio.Mixer;
@@ -163,7 +127,7 @@ public static class GameScenes
         hub.TweakableManager = Service<TweakableManager>("TweakableManager");
         hub._fpsManager = Service<FpsManagerBehavior>("FpsManager");
         var publishingConfig = coreData.publishingConfig = Service<PublishingConfig>("PublishingConfig");
-        publishingConfig.ConfigObject = publishing;
+        publishingConfig.ConfigObject = data.Publishing;
         var eventSender = Service<GameEventSender>("GameEventSender");
         eventSender.PublishingConfig = publishingConfig;
         hub._eventManager = Service<EventManagerBehavior>("EventManager");
@@ -171,7 +135,7 @@ public static class GameScenes
         hub.GameManagerSpecific = placeGameManager(scene);
         var readouts = MonitorReadouts.Build(scene, content.Monitors);
         readouts.UseShortcuts = !coreData.optionsTemplate!.isRelease;
-        hub.UIManager.AdminPanel = AdminScreenBuilder.Build(scene, adminContent, hub, readouts);
+        hub.UIManager.AdminPanel = AdminScreenBuilder.Build(scene, data.Admin, hub, readouts);
         hub.UIManager.AdminPanel._openWhenLoaded = openAdminScreen;
         (hub.UIManager.txtFPS, hub.UIManager.txtMemory) = (readouts.FpsCounter.txt, readouts.Memory._txt);
     }
