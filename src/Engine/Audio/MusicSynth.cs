@@ -10,11 +10,9 @@ public static class MusicSynth
         var frames = (int)MathF.Round(steps * stepSecs * sampleRate);
         var layers = new float[pattern.Layers.Length][];
         var intense = new bool[layers.Length];
-        for (var i = 0; i < layers.Length; i++)
-        {
-            layers[i] = RenderLayer(pattern.Layers[i], steps, stepSecs, frames, sampleRate);
-            intense[i] = pattern.Layers[i].Intense;
-        }
+        // The layers are made side by side: a tune is the longest render of the catalogue, and the first menu waits for it.
+        Parallel.For(0, layers.Length, i => layers[i] = RenderLayer(pattern.Layers[i], steps, stepSecs, frames, sampleRate));
+        for (var i = 0; i < layers.Length; i++) intense[i] = pattern.Layers[i].Intense;
         Normalise(layers, sampleRate, pattern.LoudnessDb);
         return new MusicTune(pattern.Name, sampleRate, layers, intense);
     }

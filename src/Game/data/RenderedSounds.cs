@@ -23,19 +23,21 @@ public static class RenderedSounds
     /// </summary>
     public static void RenderAhead(CoreData catalogue)
     {
+        // The tunes first: they take longest, and the start screen's music is one of them.
         var renders = new List<Action>();
+        foreach (var pattern in catalogue.music.Tunes)
+        {
+            var tune = TuneRender(pattern);
+            renders.Add(() => _ = tune.Value);
+        }
         foreach (var sound in catalogue.allSoundInfos)
             for (var i = 0; i < sound.variants.Length; i++)
             {
                 var clip = EffectRender(sound.VariantName(i), sound.variants[i].voices, catalogue.soundMix.EffectsLoudnessDb);
                 renders.Add(() => _ = clip.Value);
             }
-        foreach (var pattern in catalogue.music.Tunes)
-        {
-            var tune = TuneRender(pattern);
-            renders.Add(() => _ = tune.Value);
-        }
-        _ = Task.Run(() => Parallel.ForEach(renders, render => render()));
+        // One render at a time to each worker, in this order, rather than each worker a run of them.
+        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(renders, EnumerablePartitionerOptions.NoBuffering), render => render()));
     }
 
     private static Lazy<AudioClip> EffectRender(string name, SynthVoice[] voices, float loudnessDb) =>
