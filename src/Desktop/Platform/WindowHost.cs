@@ -75,7 +75,7 @@ internal sealed class WindowHost
                 }
                 audio.Update(world);
                 if (frames == _options.Frames) break;
-                if (_watcher?.AfterFrame(world, Stopwatch.GetElapsedTime(shownFrom).TotalMilliseconds) == true) break;
+                if (_watcher?.AfterFrame(world, Stopwatch.GetElapsedTime(shownFrom).TotalMilliseconds, drawer.Counts) == true) break;
             }
         }
         finally

@@ -5,8 +5,10 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The one shader of the world: soft wrapped diffuse light from the sun, a sky-to-ground fill, a small
-/// highlight and rim, emission, the belly blend shape applied on the card, and the per-vertex colours of merged shape groups.
+/// The shader of the world: soft wrapped diffuse light from the sun, a sky-to-ground fill, a small
+/// highlight and rim, emission, the belly blend shape applied on the card, and the per-vertex colours of
+/// merged shape groups. It comes in two builds: one that reads its material's texture, and one for plain
+/// colours that never samples, since on a software renderer the read costs as much as the light.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -58,15 +60,20 @@ internal sealed class LitShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragTint;
+            vec4 albedo = ALBEDO * colDiffuse * fragTint;
             vec3 n = normalize(fragNormal);
             vec3 toLight = -normalize(lightDirection);
             float facing = dot(n, toLight);
             float diffuse = max((facing + 0.3) / 1.3, 0.0);
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - fragPosition);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 48.0) * 0.22 * step(0.0, facing);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.12;
+            // Whole powers by multiplying: a general power is a logarithm and an exponential per pixel.
+            float h = max(dot(n, normalize(toLight + toEye)), 0.0);
+            float h4 = h * h * h * h;
+            float h16 = h4 * h4 * h4 * h4;
+            float highlight = h16 * h16 * h16 * 0.22 * step(0.0, facing);
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            float rim = edge * edge * edge * 0.12;
             vec3 lit = albedo.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + skyColor * rim + emission;
             finalColor = vec4(mix(lit, emission, solid), mix(albedo.a, 1.0, solid));
         }
@@ -83,9 +90,12 @@ internal sealed class LitShader : IDisposable
     private readonly int _outline;
     private readonly int _solid;
 
-    public LitShader()
+    private Raylib_cs.Material _material;
+
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Textured = textured;
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource.Replace("ALBEDO", textured ? "texture(texture0, fragTexCoord)" : "vec4(1.0)"));
         _blendWeight = Raylib.GetShaderLocation(Shader, "blendWeight");
         _tinted = Raylib.GetShaderLocation(Shader, "tinted");
         _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
@@ -96,9 +106,14 @@ internal sealed class LitShader : IDisposable
         _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
         _outline = Raylib.GetShaderLocation(Shader, "outline");
         _solid = Raylib.GetShaderLocation(Shader, "solid");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = Shader;
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether this build reads the material's texture.</summary>
+    public bool Textured { get; }
 
     /// <summary>Once per frame: the sun (a soft default when the scene has none) and the eye.</summary>
     public void SetFrame(DirectionalLight? sun, Vector3 eye)
@@ -130,7 +145,21 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _solid, 1f, ShaderUniformDataType.Float);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    /// <summary>Draws <paramref name="mesh"/> placed by <paramref name="pose"/> (the window library's form) in the colour and texture set by <see cref="SetLook"/>.</summary>
+    public void Draw(Mesh mesh, Matrix4x4 pose) => Raylib.DrawMesh(mesh, _material, pose);
+
+    /// <summary>The colour that multiplies every pixel and, in the textured build, the texture read.</summary>
+    public unsafe void SetLook(Raylib_cs.Color color, Texture2D texture)
+    {
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+    }
+
+    public unsafe void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.MemFree(_material.Maps);
+    }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 

@@ -21,8 +21,15 @@ internal static class MeshBounds
     /// <summary>Whether the mesh's sphere, placed by <paramref name="pose"/> and grown by its largest scale, reaches inside every plane.</summary>
     public static bool InView(ReadOnlySpan<Plane> planes, BoundingSphere bounds, Matrix4x4 pose)
     {
+        var placed = Placed(bounds, pose);
+        return Frustum.Intersects(planes, placed.Position, placed.Radius);
+    }
+
+    /// <summary>The mesh's sphere in the world: its centre moved by <paramref name="pose"/>, its radius grown by the largest scale.</summary>
+    public static BoundingSphere Placed(BoundingSphere bounds, Matrix4x4 pose)
+    {
         var scale = MathF.Sqrt(MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
             MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(), new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared())));
-        return Frustum.Intersects(planes, Vector3.Transform(bounds.Position, pose), bounds.Radius * scale);
+        return new BoundingSphere(Vector3.Transform(bounds.Position, pose), bounds.Radius * scale);
     }
 }

@@ -7,11 +7,13 @@ namespace Desktop.Rendering;
 internal sealed class ParticlePass
 {
     private readonly TextureCache _textures;
+    private readonly DrawCounts _counts;
     private readonly Texture _dot;
 
-    public ParticlePass(TextureCache textures, Texture dot)
+    public ParticlePass(TextureCache textures, Texture dot, DrawCounts counts)
     {
         _textures = textures;
+        _counts = counts;
         _dot = dot;
     }
 
@@ -23,11 +25,13 @@ internal sealed class ParticlePass
         var up = camera.Transform.Up * 0.5f;
         var texture = _textures.Get(_dot);
         Billboards.Begin();
+        var quads = 0;
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
             var toWorld = system.SimulateInWorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;
             var particles = system.Particles;
+            quads += particles.Length;
             for (var i = 0; i < particles.Length; i++)
             {
                 var (size, color) = system.Appearance(particles[i]);
@@ -36,5 +40,6 @@ internal sealed class ParticlePass
             }
         }
         Billboards.End();
+        if (quads > 0) _counts.Add(2 * quads);
     }
 }

@@ -10,17 +10,16 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class RopePass : IDisposable
 {
-    private readonly LitShader _shader;
+    private readonly WorldShaders _shaders;
     private readonly TextureCache _textures;
+    private readonly DrawCounts _counts;
     private readonly Dictionary<RopeRenderer, (Mesh Mesh, int Particles, int Sides)> _meshes = [];
-    private Raylib_cs.Material _material;
 
-    public RopePass(LitShader shader, TextureCache textures)
+    public RopePass(WorldShaders shaders, TextureCache textures, DrawCounts counts)
     {
-        _shader = shader;
+        _shaders = shaders;
         _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader.Shader;
+        _counts = counts;
     }
 
     public unsafe void Draw(RenderWorld rendering)
@@ -34,18 +33,18 @@ internal sealed class RopePass : IDisposable
             Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, mesh.VertexCount * sizeof(Vector3), 0);
             Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, mesh.VertexCount * sizeof(Vector3), 0);
             var material = ropeRenderer.Material;
-            _shader.SetObject(0f, material.EmissionColor);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = material.Color.ToRaylib();
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(material.MainTexture);
+            var shader = _shaders.For(material.MainTexture);
+            shader.SetObject(0f, material.EmissionColor);
+            shader.SetLook(material.Color.ToRaylib(), _textures.Get(material.MainTexture));
             // The vertices are already in world space.
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Identity);
+            shader.Draw(mesh, Matrix4x4.Identity);
+            _counts.Add(mesh.TriangleCount);
         }
     }
 
-    public unsafe void Dispose()
+    public void Dispose()
     {
         foreach (var (mesh, _, _) in _meshes.Values) Raylib.UnloadMesh(mesh);
-        Raylib.MemFree(_material.Maps);
     }
 
     private Mesh MeshFor(RopeRenderer renderer, int particles)

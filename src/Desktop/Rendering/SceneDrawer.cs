@@ -8,11 +8,12 @@ namespace Desktop.Rendering;
 /// <summary>
 /// One frame of the window: the world through the main camera (lit meshes and ropes, blob shadows, see-through
 /// meshes, sprites, particles, then world texts), then the screen layers in the order they were added, then an
-/// optional capture to a PNG.
+/// optional capture to a PNG. The opaque world, and then the rest of it, are handed to the renderer as soon
+/// as they are put together, so a software renderer draws them while the frame's remainder is prepared.
 /// </summary>
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 {
-    private readonly LitShader _shader = new();
+    private readonly WorldShaders _shaders = new();
     private readonly MeshLibrary _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RendererPass _renderers;
@@ -21,19 +22,23 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly ParticlePass _particles;
     private readonly SpritePass _sprites;
     private readonly WorldTextPass _texts;
+    private readonly RendererFlush _flush = new();
 
     public SceneDrawer(UiFont font)
     {
         var dot = SoftDot.Create();
-        _renderers = new RendererPass(_shader, _meshes, _textures);
-        _ropes = new RopePass(_shader, _textures);
-        _shadows = new ShadowPass(_textures, dot);
-        _particles = new ParticlePass(_textures, dot);
-        _sprites = new SpritePass(_textures);
+        _renderers = new RendererPass(_shaders, _meshes, _textures, Counts);
+        _ropes = new RopePass(_shaders, _textures, Counts);
+        _shadows = new ShadowPass(_textures, dot, Counts);
+        _particles = new ParticlePass(_textures, dot, Counts);
+        _sprites = new SpritePass(_textures, Counts);
         _texts = new WorldTextPass(font);
     }
 
     public List<IScreenLayer> Layers { get; } = [];
+
+    /// <summary>What the world took to draw in the last frame.</summary>
+    public DrawCounts Counts { get; } = new();
 
     /// <summary>When set, the next frame is also saved to this PNG file.</summary>
     public string? CaptureFile { get; set; }
@@ -41,6 +46,8 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     public void Draw(World world)
     {
         Raylib.BeginDrawing();
+        Counts.Clear();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var camera = world.Rendering.MainCamera;
         Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
         if (camera is not null)
@@ -48,7 +55,10 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
             DrawWorld(world.Rendering, camera);
             _texts.Draw(world.Rendering, camera);
         }
+        var worldDrawn = GC.GetAllocatedBytesForCurrentThread();
+        Counts.WorldAllocated = worldDrawn - allocated;
         for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world);
+        Counts.LayersAllocated = GC.GetAllocatedBytesForCurrentThread() - worldDrawn;
         if (CaptureFile is { } file)
         {
             Screenshot.Save(file);
@@ -63,7 +73,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _ropes.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
-        _shader.Dispose();
+        _shaders.Dispose();
     }
 
     private void DrawWorld(RenderWorld rendering, Engine.Camera camera)
@@ -74,14 +84,16 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
-        _shader.SetFrame(rendering.Sun, camera.Transform.Position);
+        _shaders.SetFrame(rendering.Sun, camera.Transform.Position);
         _renderers.Draw(rendering, camera, transparent: false);
+        _flush.Now();
         _ropes.Draw(rendering);
         _shadows.Draw(rendering);
         _renderers.Draw(rendering, camera, transparent: true);
         _sprites.Draw(rendering);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
+        _flush.Now();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 }

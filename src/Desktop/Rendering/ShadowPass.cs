@@ -10,11 +10,13 @@ internal sealed class ShadowPass
     private const float Lift = 0.01f;
 
     private readonly TextureCache _textures;
+    private readonly DrawCounts _counts;
     private readonly Texture _blob;
 
-    public ShadowPass(TextureCache textures, Texture blob)
+    public ShadowPass(TextureCache textures, Texture blob, DrawCounts counts)
     {
         _textures = textures;
+        _counts = counts;
         _blob = blob;
     }
 
@@ -35,5 +37,6 @@ internal sealed class ShadowPass
             Billboards.Quad(texture, hit + Vector3.UnitY * Lift, Vector3.UnitX * size, Vector3.UnitZ * size, projector.Material.Color.ToRaylib());
         }
         Billboards.End();
+        _counts.Add(2 * projectors.Count);
     }
 }

@@ -8,9 +8,14 @@ internal sealed class SpritePass
     private static readonly Comparison<SpriteRenderer> ByOrder = (a, b) => a.SortingOrder.CompareTo(b.SortingOrder);
 
     private readonly TextureCache _textures;
+    private readonly DrawCounts _counts;
     private readonly List<SpriteRenderer> _sprites = [];
 
-    public SpritePass(TextureCache textures) => _textures = textures;
+    public SpritePass(TextureCache textures, DrawCounts counts)
+    {
+        _textures = textures;
+        _counts = counts;
+    }
 
     public void Draw(RenderWorld rendering)
     {
@@ -31,5 +36,6 @@ internal sealed class SpritePass
             Billboards.Quad(texture, transform.Position, right, up, sprite.Color.ToRaylib());
         }
         Billboards.End();
+        _counts.Add(2 * _sprites.Count);
     }
 }

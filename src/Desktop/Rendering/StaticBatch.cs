@@ -35,9 +35,13 @@ internal sealed class StaticBatch : IDisposable
         Flush(merged);
     }
 
-    public void Draw(Raylib_cs.Material material)
+    public void Draw(LitShader shader, DrawCounts counts)
     {
-        for (var i = 0; i < _meshes.Count; i++) Raylib.DrawMesh(_meshes[i], material, Matrix4x4.Identity);
+        for (var i = 0; i < _meshes.Count; i++)
+        {
+            shader.Draw(_meshes[i], Matrix4x4.Identity);
+            counts.Add(_meshes[i].TriangleCount);
+        }
     }
 
     public void Dispose() => Unload();

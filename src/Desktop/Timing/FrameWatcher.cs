@@ -1,5 +1,6 @@
 using Core;
 using CustomGame;
+using Desktop.Rendering;
 using Engine;
 
 namespace Desktop.Timing;
@@ -23,12 +24,20 @@ internal sealed class FrameWatcher : IFrameWatcher
     /// <summary>Characters in the level timed.</summary>
     public int Characters { get; private set; }
 
-    public bool AfterFrame(World world, double milliseconds)
+    /// <summary>Draw calls and triangles of the world, summed over the frames kept.</summary>
+    public (long Draws, long Triangles) Drawn { get; private set; }
+
+    /// <summary>The most bytes that drawing the world, and the screen layers, allocated in one of the frames kept.</summary>
+    public (long World, long Layers) MostAllocated { get; private set; }
+
+    public bool AfterFrame(World world, double milliseconds, DrawCounts drawn)
     {
         if (CoreGameManager.InstanceIn(world) is not { IsGameRunning: true }) return false;
         Characters = GameManager.Instance?.PlayersInGame.Length ?? 0;
         if (++_played <= WarmUpFrames) return false;
         _times[_kept++] = milliseconds;
+        Drawn = (Drawn.Draws + drawn.Draws, Drawn.Triangles + drawn.Triangles);
+        MostAllocated = (Math.Max(MostAllocated.World, drawn.WorldAllocated), Math.Max(MostAllocated.Layers, drawn.LayersAllocated));
         return _kept == _times.Length;
     }
 }

@@ -1,3 +1,4 @@
+using Desktop.Rendering;
 using Engine;
 
 namespace Desktop.Timing;
@@ -16,6 +17,6 @@ internal interface IFrameWatcher
     {
     }
 
-    /// <summary>After each frame shown, with the milliseconds it took; true ends the run.</summary>
-    bool AfterFrame(World world, double milliseconds);
+    /// <summary>After each frame shown, with the milliseconds it took and what its world took to draw; true ends the run.</summary>
+    bool AfterFrame(World world, double milliseconds, DrawCounts drawn);
 }

@@ -1,4 +1,5 @@
 using Core;
+using Desktop.Rendering;
 using Engine;
 using Engine.Ui;
 using Raylib_cs;
@@ -46,7 +47,7 @@ internal sealed class LayoutTour : IFrameWatcher
     /// <summary>The file the next frame drawn is saved to, or null.</summary>
     public string? CaptureFile { get; private set; }
 
-    public bool AfterFrame(World world, double milliseconds)
+    public bool AfterFrame(World world, double milliseconds, DrawCounts drawn)
     {
         CaptureFile = null;
         if (CoreGameManager.InstanceIn(world) is not { } hub) return false;

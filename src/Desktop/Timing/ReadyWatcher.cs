@@ -1,4 +1,5 @@
 using Core;
+using Desktop.Rendering;
 using Engine;
 
 namespace Desktop.Timing;
@@ -29,7 +30,7 @@ internal sealed class ReadyWatcher : IFrameWatcher
 
     public void Reached(string stage) => Say(StagePrefix + stage);
 
-    public bool AfterFrame(World world, double milliseconds)
+    public bool AfterFrame(World world, double milliseconds, DrawCounts drawn)
     {
         if (!_shownOne) Reached(FirstFrame);
         _shownOne = true;
