@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -186,8 +187,14 @@ public sealed class Transform
 
     private void Refresh()
     {
-        if (!_dirty) return;
-        var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        if (_dirty) Recompute();
+    }
+
+    // Kept out of Refresh, which runs on every read of a pose, so that a clean read stays a test of one flag.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Recompute()
+    {
+        var local = LocalMatrix(_localScale, _localRotation, _localPosition);
         if (Parent is null)
         {
             _localToWorld = local;
@@ -199,5 +206,21 @@ public sealed class Transform
             _rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
         }
         _dirty = false;
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out rather than as two products of whole matrices
+    /// (whose temporaries made this the costliest method of a frame in precompiled code): the rotation's rows
+    /// scaled, the position below them. Adding zero turns a negative zero positive, as the products did, so
+    /// every pose is the same to the bit.
+    /// </summary>
+    private static Matrix4x4 LocalMatrix(Vector3 scale, Quaternion rotation, Vector3 position)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        (m.M11, m.M12, m.M13) = (m.M11 * scale.X + 0f, m.M12 * scale.X + 0f, m.M13 * scale.X + 0f);
+        (m.M21, m.M22, m.M23) = (m.M21 * scale.Y + 0f, m.M22 * scale.Y + 0f, m.M23 * scale.Y + 0f);
+        (m.M31, m.M32, m.M33) = (m.M31 * scale.Z + 0f, m.M32 * scale.Z + 0f, m.M33 * scale.Z + 0f);
+        (m.M41, m.M42, m.M43) = (position.X + 0f, position.Y + 0f, position.Z + 0f);
+        return m;
     }
 }

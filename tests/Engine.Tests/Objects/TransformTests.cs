@@ -59,6 +59,29 @@ public class TransformTests
         AssertNear(-Vector3.UnitZ, o.Transform.Right);
     }
 
+    // The pose of every object feeds the state digest: a matrix that differs from the product of scale,
+    // rotation and translation even in the sign of a zero would part a run from its recording.
+    [Theory]
+    [InlineData(0f, 0f, 0f, 1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(0f, 90f, 0f, -0.5f, -0f, 2f, -0f, 3f, -1.5f)]
+    [InlineData(180f, 0f, 90f, 1.3f, -2f, 0.7f, 10f, -0f, 0.25f)]
+    [InlineData(33f, -71f, 250f, -1f, -1f, -1f, -4f, 0.5f, -0f)]
+    public void The_world_matrix_of_a_root_is_the_product_of_its_scale_rotation_and_position_to_the_bit(
+        float pitch, float yaw, float roll, float sx, float sy, float sz, float px, float py, float pz)
+    {
+        var t = new GameObject("o").Transform;
+        t.LocalRotation = Rotations.Euler(pitch, yaw, roll);
+        t.LocalScale = new Vector3(sx, sy, sz);
+        t.LocalPosition = new Vector3(px, py, pz);
+
+        var product = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        var actual = t.LocalToWorld;
+        for (var row = 0; row < 4; row++)
+            for (var column = 0; column < 4; column++)
+                Assert.True(BitConverter.SingleToInt32Bits(product[row, column]) == BitConverter.SingleToInt32Bits(actual[row, column]),
+                    $"M{row + 1}{column + 1}: expected {product[row, column]}, got {actual[row, column]}");
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
