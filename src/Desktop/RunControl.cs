@@ -16,6 +16,7 @@ internal sealed class RunControl
     private readonly ReplayPlayer? _replay;
     private int _levelsEnded;
     private long _levelBegan;
+    private (long Methods, TimeSpan Time) _compiledBefore;
 
     public RunControl(Options options, World world, ReplayFile? replay = null)
     {
@@ -24,7 +25,7 @@ internal sealed class RunControl
         if (replay is not null) Hooks.Add(_replay = new ReplayPlayer(replay));
         if (options.RecordFile is not null) Hooks.Add(_recorder = new ReplayRecorder(world, options.IsDevelopment));
         var watch = new LevelWatch();
-        watch.Began += _ => _levelBegan = Stopwatch.GetTimestamp();
+        watch.Began += _ => (_levelBegan, _compiledBefore) = (Stopwatch.GetTimestamp(), Compiled());
         watch.Ended += result => Log(world, result);
         Hooks.Add(watch);
     }
@@ -100,6 +101,12 @@ internal sealed class RunControl
     {
         _levelsEnded++;
         var wall = Stopwatch.GetElapsedTime(_levelBegan).TotalMilliseconds;
-        world.Log.Info($"[Run] level {r.Level} ({r.BotTier} bots) {(r.Won ? "won" : "lost")}: {r.End}, {r.Seconds:F1} s, place {r.Place}, {r.FoodEaten} meals, {r.Stuns} stuns, {r.Fevers} fevers; {wall:F0} ms of wall time");
+        var compiled = Compiled();
+        world.Log.Info($"[Run] level {r.Level} ({r.BotTier} bots) {(r.Won ? "won" : "lost")}: {r.End}, {r.Seconds:F1} s, place {r.Place}, {r.FoodEaten} meals, {r.Stuns} stuns, {r.Fevers} fevers; " +
+            $"{wall:F0} ms of wall time, {compiled.Methods - _compiledBefore.Methods} methods compiled in the frames ({(compiled.Time - _compiledBefore.Time).TotalMilliseconds:F1} ms)");
     }
+
+    /// <summary>What the JIT has compiled on the frame's thread so far: code a level waits for, unlike the background recompiles.</summary>
+    private static (long Methods, TimeSpan Time) Compiled() =>
+        (System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true), System.Runtime.JitInfo.GetCompilationTime(currentThread: true));
 }
