@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Autoplay;
-using Engine;
-using Scenes;
 
 namespace Bench.Arena;
 
@@ -12,7 +10,8 @@ namespace Bench.Arena;
 /// processes of the built game (<c>--headless --autoplay --level 10 --levels 1</c>), each level's wall time as the
 /// game logs it, scaled to 90 s of play. The floor, measured in the same run: fresh processes of the same game
 /// that sit on the start screen for as many frames as the level's process ran. Then, in this process, the bytes
-/// allocated by each frame of the same level played twice (the second time warm): their average and the worst.
+/// allocated on the main thread by each frame of the same level played twice (the second time warm), and of levels of
+/// other kinds played warm: their average and the worst.
 /// Run with <c>dotnet run -c Release --project bench -- headless-level [runs]</c>.
 /// </summary>
 internal static partial class HeadlessLevel
@@ -20,6 +19,9 @@ internal static partial class HeadlessLevel
     public const string Command = "headless-level";
     private const int Level = 10;
     private const float SecondsOfPlay = 90f;
+
+    /// <summary>Levels of other kinds whose allocations are counted too: a fever, negative foods, a conveyor where the player is eaten, a generated level.</summary>
+    private static readonly (int Level, int Seed)[] OtherLevels = [(3, 1), (4, 2), (8, 3), (12, 2)];
 
     public static void Run(int runs)
     {
@@ -45,30 +47,13 @@ internal static partial class HeadlessLevel
     private static void Allocations()
     {
         for (var round = 1; round <= 2; round++)
-        {
-            var world = new World(new WorldSettings { LogOutput = null, Seed = 1 });
-            var host = new HeadlessHost(world);
-            host.Loop.Hooks.Add(new AutoPlayer("normal"));
-            var watch = new LevelWatch();
-            bool playing = false, ended = false;
-            watch.Began += _ => playing = true;
-            watch.Ended += _ => ended = true;
-            host.Loop.Hooks.Add(watch);
-            GameScenes.Register(world, isDevelopment: false, startLevel: Level);
-            GameScenes.Start(world);
-            long total = 0, worst = 0, frames = 0;
-            while (!ended && frames < 20_000)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                host.RunFrame();
-                if (!playing || ended) continue;
-                var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                (total, worst, frames) = (total + bytes, Math.Max(worst, bytes), frames + 1);
-            }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"allocations, level {Level} played {(round == 1 ? "cold" : "warm")}: {total / (double)Math.Max(1, frames):F1} B a frame on average, {worst} B on the worst of {frames} frames"));
-        }
+            Print(PlayedAllocations.Play(Level, seed: 1), round == 1 ? "cold" : "warm");
+        foreach (var (level, seed) in OtherLevels) Print(PlayedAllocations.Play(level, seed), "warm");
     }
+
+    private static void Print(PlayedAllocations played, string how) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"allocations, level {played.Result.Level} played {how} ({played.Result.End}): {played.Total / (double)Math.Max(1, played.Bytes.Count):F1} B a frame on average, {played.Worst} B on the worst of {played.Bytes.Count} frames of play; {played.StartBytes} B on the frame that started it"));
 
     /// <summary>Builds the game as <c>dotnet run -c Release</c> does and returns what that command starts.</summary>
     private static string BuildGame()

@@ -125,7 +125,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         foreach (var segment in layout.Segments)
         {
             var c = segment.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
-            pen = _font.Draw(text.Value.AsSpan(segment.Start, segment.Length), origin + baseline + segment.Offset * scale, size, c.ToRaylib());
+            pen = _font.Draw(text.Chars.Slice(segment.Start, segment.Length), origin + baseline + segment.Offset * scale, size, c.ToRaylib());
         }
         if (world.Ui.FocusedInput?.TextComponent == text && world.Time.RealtimeSinceStartup % 1f < 0.5f)
             Raylib.DrawRectangleRec(new Rectangle(pen.X + 2f, pen.Y, MathF.Max(2f, size / 12f), size), color.ToRaylib());

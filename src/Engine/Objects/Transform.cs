@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>Position, rotation and scale of an object, relative to its parent.</summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    /// <summary>Room for a few children from the start, so that parenting in play (a food onto its plate, the crown onto a head) allocates nothing.</summary>
+    private readonly List<Transform> _children = new(4);
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -20,6 +21,9 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
+
+    /// <summary>Makes room up front for as many children, for a parent that collects objects in play.</summary>
+    public void ReserveChildren(int count) => _children.EnsureCapacity(count);
     public Transform Root => Parent?.Root ?? this;
 
     public Vector3 LocalPosition

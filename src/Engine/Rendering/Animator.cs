@@ -6,9 +6,12 @@ namespace Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private Dictionary<string, bool> _bools = [];
-    private Dictionary<string, int> _integers = [];
-    private HashSet<string> _triggers = [];
+    /// <summary>Room for a model's parameters, made with the animator, so that setting one the first time in play allocates nothing.</summary>
+    private const int Room = 8;
+
+    private Dictionary<string, bool> _bools = new(Room);
+    private Dictionary<string, int> _integers = new(Room);
+    private HashSet<string> _triggers = new(Room);
 
     public void SetBool(string name, bool value) => _bools[name] = value;
     public bool GetBool(string name) => _bools.GetValueOrDefault(name);
@@ -37,5 +40,8 @@ public sealed class Animator : Component
         _bools = new Dictionary<string, bool>(_bools);
         _integers = new Dictionary<string, int>(_integers);
         _triggers = new HashSet<string>(_triggers);
+        _bools.EnsureCapacity(Room);
+        _integers.EnsureCapacity(Room);
+        _triggers.EnsureCapacity(Room);
     }
 }

@@ -4,11 +4,13 @@ namespace Engine;
 
 /// <summary>
 /// Calls of a component's parameterless methods by name after a delay of game time. Scheduling a
-/// name twice leaves two pending calls; cancelling a name removes all of them.
+/// name twice leaves two pending calls; cancelling a name removes all of them. Each method is bound to a
+/// delegate the first time its name is scheduled, so that calling it allocates nothing.
 /// </summary>
 public sealed class DelayedCalls
 {
-    private static readonly Dictionary<(Type, string), MethodInvoker> Methods = [];
+    private static readonly Dictionary<(Type, string), Action<Component>> Methods = [];
+    private static readonly MethodInfo BindMethod = typeof(DelayedCalls).GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!;
 
     private readonly Clock _clock;
     private readonly List<Pending> _pending = [];
@@ -16,6 +18,9 @@ public sealed class DelayedCalls
     internal DelayedCalls(Clock clock) => _clock = clock;
 
     public int Count => _pending.Count;
+
+    /// <summary>Makes room up front for as many calls pending at once.</summary>
+    public void Reserve(int calls) => _pending.EnsureCapacity(calls);
 
     public void Schedule(Component target, string methodName, float delay)
     {
@@ -50,7 +55,7 @@ public sealed class DelayedCalls
             var call = _pending[index];
             _pending.RemoveAt(index);
             // Like an engine's delayed calls, these outlive deactivation; only destruction cancels them.
-            if (!call.Target.GameObject.IsDestroyed) call.Method.Invoke(call.Target);
+            if (!call.Target.GameObject.IsDestroyed) call.Method(call.Target);
         }
     }
 
@@ -62,16 +67,22 @@ public sealed class DelayedCalls
         return best;
     }
 
-    private static MethodInvoker Resolve(Type type, string name)
+    private static Action<Component> Resolve(Type type, string name)
     {
         lock (Methods)
         {
             if (Methods.TryGetValue((type, name), out var cached)) return cached;
             var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
                 ?? throw new ArgumentException($"{type.Name} has no parameterless method '{name}' to call later", nameof(name));
-            return Methods[(type, name)] = MethodInvoker.Create(method);
+            return Methods[(type, name)] = (Action<Component>)BindMethod.MakeGenericMethod(type).Invoke(null, [method])!;
         }
     }
 
-    private readonly record struct Pending(Component Target, string Name, MethodInvoker Method, float DueAt);
+    private static Action<Component> Bind<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return target => call((T)target);
+    }
+
+    private readonly record struct Pending(Component Target, string Name, Action<Component> Method, float DueAt);
 }

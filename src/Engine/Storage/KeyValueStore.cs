@@ -18,6 +18,7 @@ public sealed class KeyValueStore
         _path = path;
         _log = log;
         Load();
+        MakeRoom();
     }
 
     public string? FilePath => _path;
@@ -53,7 +54,11 @@ public sealed class KeyValueStore
         _data.Strings.Remove(key);
     }
 
-    public void DeleteAll() => _data = new Contents();
+    public void DeleteAll()
+    {
+        _data = new Contents();
+        MakeRoom();
+    }
 
     /// <summary>
     /// Writes every value now. A failed write (a full disk, a folder gone) is logged and play goes on: the
@@ -70,6 +75,15 @@ public sealed class KeyValueStore
         {
             _log.Warning($"[Prefs] {Path.GetFileName(_path)} could not be saved ({e.Message}); the values stay in memory until the next save");
         }
+    }
+
+    /// <summary>Room for keys first set in play (the player's first touch, a rule seen), so that setting one allocates nothing.</summary>
+    private void MakeRoom()
+    {
+        const int Spare = 32;
+        _data.Ints.EnsureCapacity(_data.Ints.Count + Spare);
+        _data.Floats.EnsureCapacity(_data.Floats.Count + Spare);
+        _data.Strings.EnsureCapacity(_data.Strings.Count + Spare);
     }
 
     private void Load()

@@ -7,7 +7,8 @@ namespace Engine;
 /// </summary>
 internal sealed class SequenceNode : TweenNode
 {
-    private readonly List<TweenNode> _children = [];
+    /// <summary>Room for a busy sequence's children, so that a pooled sequence seldom grows.</summary>
+    private readonly List<TweenNode> _children = new(16);
     private float _intervalEnd;
     private float _lastStart;
     private float _position = BeforeStart;

@@ -14,7 +14,7 @@ public static class RichText
     private const string Open = "<color=";
     private const string Close = "</color>";
 
-    public static void Parse(string text, bool richText, List<TextRun> runs)
+    public static void Parse(ReadOnlySpan<char> text, bool richText, List<TextRun> runs)
     {
         runs.Clear();
         Span<Color> stack = stackalloc Color[MaxNesting];
@@ -46,10 +46,10 @@ public static class RichText
 
     private static Color? Top(Span<Color> stack, int depth) => depth > 0 ? stack[depth - 1] : null;
 
-    private static bool TryTag(string text, int at, out int end, out Color color, out bool closing)
+    private static bool TryTag(ReadOnlySpan<char> text, int at, out int end, out Color color, out bool closing)
     {
         color = default;
-        var rest = text.AsSpan(at);
+        var rest = text[at..];
         closing = rest.StartsWith(Close, StringComparison.OrdinalIgnoreCase);
         if (closing)
         {

@@ -4,12 +4,15 @@ namespace Engine.Ui;
 
 /// <summary>
 /// A label: its string, size in canvas units, colour, alignment, colour tags and line breaks. The
-/// layout is rebuilt only when the string, the size or the rectangle changed.
+/// layout is rebuilt only when the string, the size or the rectangle changed. A text that changes often in play
+/// is written in place with <see cref="SetChars"/>, which makes no string.
 /// </summary>
 public sealed class Text : Graphic
 {
     private TextLayout _layout = new();
-    private string _value = "";
+    private string? _value = "";
+    private char[] _chars = [];
+    private int _charCount;
     private float _fontSize = 36f;
     private bool _richText = true;
     private bool _wordWrap = true;
@@ -19,10 +22,34 @@ public sealed class Text : Graphic
     private ITextMeasurer? _laidWith;
     private float _laidScale = 1f;
 
+    /// <summary>The text; one written with <see cref="SetChars"/> becomes a string only when asked for.</summary>
     public string Value
     {
-        get => _value;
-        set => Change(ref _value, value ?? "");
+        get => _value ??= new string(_chars, 0, _charCount);
+        set
+        {
+            value ??= "";
+            if (_value == value) return;
+            _value = value;
+            _dirty = true;
+        }
+    }
+
+    /// <summary>The characters shown, whichever way they were given.</summary>
+    public ReadOnlySpan<char> Chars => _value is not null ? _value.AsSpan() : _chars.AsSpan(0, _charCount);
+
+    /// <summary>
+    /// Copies <paramref name="chars"/> into the text's own buffer, which grows only past the longest text written so
+    /// far, with room to spare: a text first written at load (a ranking line at 0 points) takes its later, longer
+    /// values (more digits, a longer rank) in place.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        const int Spare = 16;
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length + Spare, 2 * _chars.Length)];
+        chars.CopyTo(_chars);
+        (_charCount, _value, _dirty) = (chars.Length, null, true);
     }
 
     public float FontSize
@@ -79,7 +106,7 @@ public sealed class Text : Graphic
         for (var step = 0; step <= Steps; step++)
         {
             var size = _fontSize * (scale - (scale - 1f) * step / Steps);
-            _layout.Build(_value, _richText, size, box, _alignment, _wordWrap, measurer);
+            _layout.Build(Chars, _richText, size, box, _alignment, _wordWrap, measurer);
             if (scale <= 1f || Fits(box)) return;
         }
     }
@@ -92,6 +119,7 @@ public sealed class Text : Graphic
     protected internal override void OnCopied()
     {
         _layout = new TextLayout();
+        _chars = (char[])_chars.Clone();
         _dirty = true;
     }
 

@@ -26,7 +26,7 @@ public sealed class TextLayout
     public float Width { get; private set; }
     public float Height => _lines.Count * LineHeight;
 
-    public void Build(string text, bool richText, float fontSize, Vector2 box, TextAlignment alignment, bool wrap, ITextMeasurer measurer)
+    public void Build(ReadOnlySpan<char> text, bool richText, float fontSize, Vector2 box, TextAlignment alignment, bool wrap, ITextMeasurer measurer)
     {
         RichText.Parse(text, richText, _runs);
         _segments.Clear();
@@ -43,12 +43,12 @@ public sealed class TextLayout
                 var wordEnd = i;
                 while (wordEnd < end && text[wordEnd] == ' ') wordEnd++;
                 while (wordEnd < end && text[wordEnd] != ' ') wordEnd++;
-                var width = measurer.Measure(text.AsSpan(i, wordEnd - i), fontSize);
+                var width = measurer.Measure(text.Slice(i, wordEnd - i), fontSize);
                 if (wrap && _x > 0f && _x + width > box.X)
                 {
                     EndLine();
                     while (i < wordEnd && text[i] == ' ') i++;
-                    width = measurer.Measure(text.AsSpan(i, wordEnd - i), fontSize);
+                    width = measurer.Measure(text.Slice(i, wordEnd - i), fontSize);
                 }
                 Append(new TextSegment(i, wordEnd - i, run.Color, new Vector2(_x, 0f)));
                 _x += width;

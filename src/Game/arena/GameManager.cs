@@ -60,6 +60,11 @@ public sealed partial class GameManager : BaseGameManager
         _playersInGameBySize = new CharacterController[Players.Length + 1][];
         for (var n = 0; n <= Players.Length; n++) _playersInGameBySize[n] = Players[..n];
         PlayersInGame = _playersInGameBySize[Math.Min(4, Players.Length)];
+        // Room for more tweens, sequences, routines and delayed calls at once than the busiest level runs (about 60,
+        // 13, 9 and 10), made now, so that play starts none of them anew.
+        World.Tweens.Reserve(tweens: 256, sequences: 64, callbacks: 32);
+        World.Routines.Reserve(64);
+        World.DelayedCalls.Reserve(64);
         cam.Init(this);
         gameCore_.SoundManager.Listener = Players[0].Transform;
         AiNamesManager.Init();

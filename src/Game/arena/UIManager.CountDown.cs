@@ -17,7 +17,7 @@ public sealed partial class UIManager
     public GameObject _countDownObj = null!;
     public Text _countDownTxt = null!;
 
-    private Action? _hideCountDown;
+    private Action _hideCountDown = null!;
 
     public void ShowCountDown(bool show)
     {
@@ -31,7 +31,7 @@ public sealed partial class UIManager
         }
         else
         {
-            panel.TweenScale(HiddenScale, CountDownPopSecs).OnComplete(_hideCountDown ??= () => _countDownObj.SetActive(false));
+            panel.TweenScale(HiddenScale, CountDownPopSecs).OnComplete(_hideCountDown);
         }
     }
 

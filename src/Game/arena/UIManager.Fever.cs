@@ -9,8 +9,8 @@ public sealed partial class UIManager
     public GameObject? _feverIndicationText;
     public Image? _feverFillImage;
 
-    private Func<float>? _getFeverFill;
-    private Action<float>? _setFeverFill;
+    private Func<float> _getFeverFill = null!;
+    private Action<float> _setFeverFill = null!;
 
     public void ShowFeverText(bool show) => _feverIndicationText?.SetActive(show);
 
@@ -20,7 +20,7 @@ public sealed partial class UIManager
         if (_feverFillImage is not { } fill) return;
         World.Tweens.Kill(fill);
         fill.FillAmount = 1f;
-        World.Tweens.To(_getFeverFill ??= () => _feverFillImage!.FillAmount, _setFeverFill ??= v => _feverFillImage!.FillAmount = v, 0f, seconds)
+        World.Tweens.To(_getFeverFill, _setFeverFill, 0f, seconds)
             .SetEase(Ease.Linear).SetTarget(fill);
     }
 

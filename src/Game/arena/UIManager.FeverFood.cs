@@ -21,7 +21,7 @@ public sealed partial class UIManager
 
     private FoodElement? _feverFood;
     private Sequence _bannerHide;
-    private Action? _hideBanner;
+    private Action _hideBanner = null!;
 
     public bool IsFeverArrowShown => _feverArrow.GameObject.ActiveSelf;
 
@@ -35,7 +35,7 @@ public sealed partial class UIManager
         banner.LocalScale = new Vector3(0.1f);
         banner.TweenScale(1f, 0.3f).SetEase(Ease.OutBack);
         _bannerHide.Kill();
-        _bannerHide = World.Tweens.Sequence().AppendInterval(FeverBannerSecs).AppendCallback(_hideBanner ??= () => _feverBannerObj.SetActive(false));
+        _bannerHide = World.Tweens.Sequence().AppendInterval(FeverBannerSecs).AppendCallback(_hideBanner);
     }
 
     public override void DoUpdate()

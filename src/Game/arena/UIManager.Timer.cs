@@ -26,7 +26,7 @@ public sealed partial class UIManager
 
     /// <summary>"mm:ss" for every whole second a level can show, made at load.</summary>
     private string[] _timerTexts = [];
-    private Action? _shrinkLastSeconds, _hideLastSeconds;
+    private Action _shrinkLastSeconds = null!, _hideLastSeconds = null!;
 
     public void ShowTimer(bool show) => _timerObj.SetActive(show);
 
@@ -68,12 +68,12 @@ public sealed partial class UIManager
         World.Tweens.Color(_timerTxt, _lastSecondsColor, BeatSecs).SetLoops(2, LoopType.Yoyo);
         _timerTxt.Transform.TweenScale(BeatScale, BeatSecs).SetLoops(2, LoopType.Yoyo);
         big.LocalScale = new Vector3(LastSecondsSmallScale);
-        big.TweenScale(1f, BeatSecs).OnComplete(_shrinkLastSeconds ??= ShrinkLastSeconds);
+        big.TweenScale(1f, BeatSecs).OnComplete(_shrinkLastSeconds);
     }
 
     private void ShrinkLastSeconds() =>
         _lastSecondsTxt.Transform.TweenScale(LastSecondsSmallScale, BeatSecs).SetDelay(LastSecondsHoldSecs)
-            .OnComplete(_hideLastSeconds ??= () => _lastSecondsObj.SetActive(false));
+            .OnComplete(_hideLastSeconds);
 
     private static string MinutesAndSeconds(int total) =>
         (total / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (total % 60).ToString("00", CultureInfo.InvariantCulture);

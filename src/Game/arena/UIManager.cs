@@ -15,6 +15,11 @@ public sealed partial class UIManager : BaseUIManager
         _firstLevelTutoObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
         _feverIndicationText?.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
         _feverBannerObj.GetComponentInChildren<LocalizedText>(includeInactive: true)?.Apply();
+        // What the HUD's tweens call back, made once, so that play makes none.
+        _hideCountDown = () => _countDownObj.SetActive(false);
+        (_shrinkLastSeconds, _hideLastSeconds) = (ShrinkLastSeconds, () => _lastSecondsObj.SetActive(false));
+        (_getFeverFill, _setFeverFill) = (() => _feverFillImage!.FillAmount, v => _feverFillImage!.FillAmount = v);
+        _hideBanner = () => _feverBannerObj.SetActive(false);
     }
 
     /// <summary>A new level shows none of the last one's countdown, timer, hint or fever.</summary>

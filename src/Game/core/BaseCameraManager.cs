@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -22,13 +21,17 @@ public class BaseCameraManager : Component
     protected Vector3 _camVelocity;
     protected Vector3 _offsetShake;
     private ShakeSettings? _currentShakeSettings;
+    private readonly StepRoutine _shakeSteps;
     private Routine _shake;
+    private float _shakeDelayEnds, _shakeStartedAt;
     private bool _isTimedShaking, _isProgressiveShaking;
     private Vector2 _timedOffset, _progressiveOffset;
     private ShakeSettingsProgressive? _currentProgShakeSettings;
     private float _progressiveShakeTime;
     private int _oscillateDirection = 1;
     private float _oscillationTime;
+
+    public BaseCameraManager() => _shakeSteps = new StepRoutine(Shake);
 
     public Vector3 OffsetShake => _offsetShake;
 
@@ -68,8 +71,13 @@ public class BaseCameraManager : Component
     {
         if (!CanShake || !shakeSettings.IsInGame) return;
         if (_isTimedShaking && _currentShakeSettings is { } current && current.IsBiggerThan(shakeSettings)) return;
-        if (_shake is { } running) StopRoutine(running);
-        _shake = StartRoutine(crtn_Shake(shakeSettings));
+        StopRoutine(_shake);
+        _isTimedShaking = true;
+        _currentShakeSettings = shakeSettings;
+        _timedOffset = Vector2.Zero;
+        ApplyShakes();
+        (_shakeDelayEnds, _shakeStartedAt) = (World.Time.Time + Math.Max(0f, shakeSettings.delaySecs), float.NaN);
+        _shake = StartRoutine(_shakeSteps);
     }
 
     public void SetupProgressiveShake(ShakeSettingsProgressive prgShakeSettings)
@@ -108,26 +116,28 @@ public class BaseCameraManager : Component
     private CurveManager Curves => _gameCore?.CurveManager ?? CurveManager.Instance
         ?? throw new InvalidOperationException("[BaseCam] no curve service for the shakes");
 
-    private IEnumerator crtn_Shake(ShakeSettings settings)
+    /// <summary>One frame of the timed shake: its delay in game time, then its curve over its length in real time.</summary>
+    private Wait? Shake()
     {
-        _isTimedShaking = true;
-        _currentShakeSettings = settings;
-        _timedOffset = Vector2.Zero;
-        ApplyShakes();
-        if (settings.delaySecs > 0f) yield return new WaitForSeconds(settings.delaySecs);
         var clock = World.Time;
-        var t0 = clock.RealtimeSinceStartup;
-        while (clock.RealtimeSinceStartup < t0 + settings.durationSecs)
+        var settings = _currentShakeSettings!;
+        if (float.IsNaN(_shakeStartedAt))
         {
-            var amount = Curves.curveShakeCam.Evaluate((clock.RealtimeSinceStartup - t0) / settings.durationSecs);
+            if (clock.Time < _shakeDelayEnds - 1e-6f) return null;
+            _shakeStartedAt = clock.RealtimeSinceStartup;
+        }
+        if (clock.RealtimeSinceStartup < _shakeStartedAt + settings.durationSecs)
+        {
+            var amount = Curves.curveShakeCam.Evaluate((clock.RealtimeSinceStartup - _shakeStartedAt) / settings.durationSecs);
             _timedOffset = settings.Factor * 0.01f * amount;
             ApplyShakes();
-            yield return null;
+            return null;
         }
         _isTimedShaking = false;
         _timedOffset = Vector2.Zero;
         _shake = default;
         ApplyShakes();
+        return StepRoutine.End;
     }
 
     private void ApplyShakes()

@@ -51,7 +51,12 @@ public sealed partial class CoreData : Component
     public SoundInfos GetSoundInfos(SoundRef sndType) => allSoundInfos[(int)sndType];
 
     /// <summary>The rendered tune of that name, or null.</summary>
-    public MusicTune? GetMusicTune(string name) => Array.Find(allMusicTunes, t => t.Name == name);
+    public MusicTune? GetMusicTune(string name)
+    {
+        foreach (var tune in allMusicTunes)
+            if (tune.Name == name) return tune;
+        return null;
+    }
     public SpecialEffectInfos GetSFXInfos(EffectType effectType) => allSFXInfos[(int)effectType];
     public InfoAnimationHuman GetInfoAnimationHuman(EnumAnimationHumanType type) => allAnimationHumanInfos[(int)type];
 

@@ -35,9 +35,6 @@ public sealed class SoundInfos
     /// <summary>One player per variant, made with the catalogue.</summary>
     [JsonIgnore] public AudioSource[] allAudio = [];
 
-    /// <summary>The copies the sound service plays from, filled on first play.</summary>
-    [JsonIgnore] public AudioSource?[]? allAudioRefUI;
-
     [JsonIgnore] public int indexNext;
 
     /// <summary>The players its plays sound on, <see cref="maxAtOnce"/> of them, and the priority each last started with.</summary>
@@ -77,7 +74,6 @@ public sealed class SoundInfos
     /// <summary>The variant to play next: uniform among several, the only one otherwise.</summary>
     public void SetupRandomIndex()
     {
-        allAudioRefUI ??= new AudioSource?[allAudio.Length];
         if (allAudio.Length > 1) indexNext = CoreData.Instance!.World.CosmeticRandom.Range(0, allAudio.Length);
     }
 

@@ -71,4 +71,37 @@ public class TextScaleTests
         Assert.Equal(laidSize, text.Layout.FontSize, 3);
         Assert.Equal(20f, text.FontSize);
     }
+
+    [Fact]
+    public void Characters_written_in_place_are_laid_out_and_read_back_and_a_longer_score_allocates_nothing()
+    {
+        var ui = new UiFixture(1080, 1920);
+        ui.World.Ui.TextMeasurer = new FixedWidthTextMeasurer { AdvancePerEm = 0.5f, LineSpacing = 1f };
+        var text = UiFactory.Label(ui.Root, "line", "", 20, Color.White, TextAlignment.UpperLeft);
+        text.RectTransform.SizeDelta = new Vector2(1000, 100);
+        Span<char> line = stackalloc char[32];
+        text.SetChars(Write(line, 9));
+        Assert.Equal(90f, text.PreferredWidth);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var score = 10; score < 1000; score += 7)
+        {
+            text.SetChars(Write(line, score));
+            _ = text.Layout;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("1 - You 997", text.Value);
+        Assert.Equal(110f, text.PreferredWidth);
+        text.Value = "plain";
+        Assert.Equal("plain", text.Chars.ToString());
+        Assert.Equal(50f, text.PreferredWidth);
+
+        static ReadOnlySpan<char> Write(Span<char> to, int score)
+        {
+            "1 - You ".CopyTo(to);
+            score.TryFormat(to[8..], out var digits, provider: System.Globalization.CultureInfo.InvariantCulture);
+            return to[..(8 + digits)];
+        }
+    }
 }

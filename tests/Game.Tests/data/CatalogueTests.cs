@@ -22,7 +22,6 @@ public sealed class CatalogueTests : TempFolderTest
             drawn.Add(two.IndexNext);
         }
         Assert.Equal([0, 1], drawn.Order());
-        Assert.Equal(two.allAudio.Length, two.allAudioRefUI!.Length);
 
         var one = world.Catalogue.GetSoundInfos(SoundRef.Core_SoftClick);
         one.SetupRandomIndex();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.Ui;
@@ -11,8 +10,11 @@ public sealed class StunMiniGameplay : Component
 
     public float _stunTimeDecreaseValue = 0.15f;
 
+    private readonly StepRoutine _countTaps;
     private Routine _tapCrt;
     private CharacterBehavior? _characterBehavior;
+
+    public StunMiniGameplay() => _countTaps = new StepRoutine(CountTaps);
 
     public bool IsOn => GameObject.ActiveSelf;
 
@@ -37,16 +39,13 @@ public sealed class StunMiniGameplay : Component
         StopRoutine(_tapCrt);
         _tapCrt = default;
         GameObject.SetActive(isOn);
-        if (isOn) _tapCrt = StartRoutine(CountTaps());
+        if (isOn) _tapCrt = StartRoutine(_countTaps);
     }
 
     // Runs at once when started, so a tap in the frame the stun begins already counts.
-    private IEnumerator CountTaps()
+    private Wait? CountTaps()
     {
-        while (true)
-        {
-            if (World.Input.PointerPressed || World.Input.Pad.IsPressed(PadButtons.A)) _characterBehavior!.DecreaseStunTime(_stunTimeDecreaseValue);
-            yield return null;
-        }
+        if (World.Input.PointerPressed || World.Input.Pad.IsPressed(PadButtons.A)) _characterBehavior!.DecreaseStunTime(_stunTimeDecreaseValue);
+        return null;
     }
 }

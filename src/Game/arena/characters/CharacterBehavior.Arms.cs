@@ -5,8 +5,8 @@ public sealed partial class CharacterBehavior
     /// <summary>Seconds the hands take to reach the raised pose when panic or fire sets in.</summary>
     private const float RaiseTime = 0.5f;
 
-    private Action? _onThrowReached;
-    private Action? _onHandsBack;
+    private Action _onThrowReached = null!;
+    private Action _onHandsBack = null!;
 
     /// <summary>Swings both hands forward, stretches them out, then pulls them back having caught nothing.</summary>
     public void ThrowArms()
@@ -18,7 +18,7 @@ public sealed partial class CharacterBehavior
         var reach = _maxArmScale + 1f;
         _armSequence.Append(_armControllers[0].Hand.TweenLocalPosition(Axis.Z, reach, _stretchOutTime));
         _armSequence.Join(_armControllers[1].Hand.TweenLocalPosition(Axis.Z, reach, _stretchOutTime));
-        _armSequence.OnComplete(_onThrowReached ??= () => OnArmThrowCompete(false));
+        _armSequence.OnComplete(_onThrowReached);
     }
 
     /// <summary>Pulls the hands back; once they are in, the body may walk again.</summary>
@@ -36,7 +36,7 @@ public sealed partial class CharacterBehavior
             _armSequence.Join(_armControllers[1].Hand.TweenLocalPosition(HandPose.Forward.Position1, _stretchInTime).SetEase(Ease.Linear));
             JoinPose(_armSequence, HandPose.Rest, _rotateInwardTime, linear: true);
         }
-        _armSequence.OnComplete(_onHandsBack ??= ReleaseHands);
+        _armSequence.OnComplete(_onHandsBack);
     }
 
     private void ReleaseHands()

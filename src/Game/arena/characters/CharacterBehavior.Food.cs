@@ -5,7 +5,7 @@ using Engine;
 public sealed partial class CharacterBehavior
 {
     private FoodElement? _pulledFood;
-    private Action? _onFoodPulledIn;
+    private Action _onFoodPulledIn = null!;
 
     /// <summary>The hand has already taken <paramref name="food"/> out of the arena.</summary>
     public void GrabFood(FoodElement food)
@@ -16,7 +16,7 @@ public sealed partial class CharacterBehavior
         _armSequence.Kill();
         OnArmThrowCompete(true);
         _pulledFood = food;
-        food.Transform.TweenPosition(Transform.Position, _stretchInTime).SetDelay(_rewindDelay).OnComplete(_onFoodPulledIn ??= EatPulledFood);
+        food.Transform.TweenPosition(Transform.Position, _stretchInTime).SetDelay(_rewindDelay).OnComplete(_onFoodPulledIn);
     }
 
     private void EatPulledFood()

@@ -21,8 +21,8 @@ public sealed partial class CharacterBehavior
 
     private CharacterBehavior? _caught;
     private bool _isEatingCaught;
-    private Action? _onCaughtPulledIn;
-    private Action? _onCaughtSwallowed;
+    private Action _onCaughtPulledIn = null!;
+    private Action _onCaughtSwallowed = null!;
 
     /// <summary>Where the points of a meal show, above the eater.</summary>
     private Vector3 PointsTextPosition => Transform.Position + 2f * Vector3.UnitY;
@@ -44,7 +44,7 @@ public sealed partial class CharacterBehavior
         var own = Transform.Position;
         var target = character.Transform;
         var landing = new Vector3(own.X, target.Position.Y, own.Z) + PullDistance * Transform.Forward;
-        target.TweenPosition(landing, _stretchInTime).SetDelay(_rewindDelay).OnComplete(_onCaughtPulledIn ??= StunCaught);
+        target.TweenPosition(landing, _stretchInTime).SetDelay(_rewindDelay).OnComplete(_onCaughtPulledIn);
     }
 
     /// <summary>Frozen where it stands, out of reach of other hands, until a stun ends it.</summary>
@@ -81,7 +81,7 @@ public sealed partial class CharacterBehavior
         sequence.Join(_armControllers[1].Hand.TweenLocalPosition(HandPose.SwallowPosition, SwallowTime));
         sequence.Join(target.TweenPosition(own + SwallowedOffset, SwallowTime));
         sequence.Join(target.TweenScale(SwallowedScale, SwallowTime));
-        sequence.OnComplete(_onCaughtSwallowed ??= SwallowCaught);
+        sequence.OnComplete(_onCaughtSwallowed);
     }
 
     /// <summary>This character dies: it weighs nothing, no hand can reach it and its brain is told.</summary>

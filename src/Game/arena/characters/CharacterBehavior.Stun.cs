@@ -1,4 +1,3 @@
-using System.Collections;
 using CustomGame;
 using Engine;
 
@@ -14,6 +13,7 @@ public sealed partial class CharacterBehavior
     private float _lastStunnedTime = float.NegativeInfinity;
     private float _stunTimeLeft;
     private Routine _stunRoutine;
+    private StepRoutine _stunCountdown = null!;
 
     /// <summary>Past the immunity window of the last stun by a catch.</summary>
     public bool CanBeStunned => World.Time.Time - _lastStunnedTime > _minTimeBetweenStuns;
@@ -31,7 +31,7 @@ public sealed partial class CharacterBehavior
         _stunTimeLeft = _stunnedTime;
         if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(true, this);
         StopRoutine(_stunRoutine);
-        _stunRoutine = StartRoutine(CountDownStun());
+        _stunRoutine = StartRoutine(_stunCountdown);
     }
 
     /// <summary>One tap: less stun left, and the body shakes where it stands, ending a bump jump at once.</summary>
@@ -53,16 +53,17 @@ public sealed partial class CharacterBehavior
         if (_isPlayer) GameManager.Instance!.StunMiniGameplay.DoMiniGameplay(false, this);
     }
 
-    private IEnumerator CountDownStun()
+    private Wait? CountDownStun()
     {
-        while (_stunTimeLeft > 0f)
+        if (_stunTimeLeft > 0f)
         {
             _stunTimeLeft -= World.Time.DeltaTime;
             KeepBirdies();
             TurnStunStars();
-            yield return null;
+            return null;
         }
         _stunRoutine = default;
         StopStun();
+        return StepRoutine.End;
     }
 }

@@ -7,8 +7,8 @@ public sealed partial class CharacterBehavior
     private const float LookAhead = 20f;
 
     private Tween _speedRamp;
-    private Func<float>? _readSpeed;
-    private Action<float>? _writeSpeed;
+    private Func<float> _readSpeed = null!;
+    private Action<float> _writeSpeed = null!;
 
     /// <summary>Ramps from half to full speed unless a slow-down or on-fire speed is in force.</summary>
     public void StartMoving()
@@ -19,7 +19,7 @@ public sealed partial class CharacterBehavior
         {
             _speedRamp.Kill();
             _currentSpeed = _speed * 0.5f;
-            _speedRamp = World.Tweens.To(_readSpeed ??= () => _currentSpeed, _writeSpeed ??= v => _currentSpeed = v, _speed, _speed / _acceleration);
+            _speedRamp = World.Tweens.To(_readSpeed, _writeSpeed, _speed, _speed / _acceleration);
         }
         _animator.SetBool(IsMovingParameter, true);
         ChangeFaceState(FaceState.Normal);

@@ -83,6 +83,11 @@ public sealed partial class CharacterBehavior : Component
         _isPlayer = isPlayer;
         foreach (var arm in _armControllers) arm.Init(this);
         _currentSpeed = _speed;
+        // What its tweens and routines call back, made once for this character (a copy of its template by now), so that play makes none.
+        (_readSpeed, _writeSpeed) = (() => _currentSpeed, v => _currentSpeed = v);
+        (_onThrowReached, _onHandsBack) = (() => OnArmThrowCompete(false), ReleaseHands);
+        (_onCaughtPulledIn, _onCaughtSwallowed, _onFoodPulledIn) = (StunCaught, SwallowCaught, EatPulledFood);
+        _stunCountdown = new StepRoutine(CountDownStun);
     }
 
     public int WeightValue

@@ -46,11 +46,13 @@ public class CharacterController : Component
     protected GameManager _game = null!;
     private Vector3 _initPos, _initRot, _initScale;
     private float _heightBeforeBump;
-    private Action? _onBumpLanded;
+    private Action _onBumpLanded = null!;
 
     public virtual void Init(GameManager gameCustom)
     {
-        FeverPlayers = [];
+        // Room for every character at once, and the landing callback, made now so that play makes neither.
+        FeverPlayers = new List<CharacterController>(gameCustom.Players.Length);
+        _onBumpLanded = OnBumpLanded;
         _game = gameCustom;
         SetSpawn();
         CharacterBehavior.Init(this, IsPlayer);
@@ -143,7 +145,7 @@ public class CharacterController : Component
         if (IsPlayer) World.Haptics.Play(HapticPulse.MediumImpact);
         var away = Transform.Position - otherPlayer.Transform.Position;
         var push = away.LengthSquared() > 0f ? Vector3.Normalize(away) * _bumpDistance : Vector3.Zero;
-        Transform.TweenJump(Transform.Position + push, _bumpHeight, 1, _bumpDuration).OnComplete(_onBumpLanded ??= OnBumpLanded);
+        Transform.TweenJump(Transform.Position + push, _bumpHeight, 1, _bumpDuration).OnComplete(_onBumpLanded);
     }
 
     private void OnBumpLanded()

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>The level's conveyors: set up with the level, filled at its start, then refilled at the spawner's own pace.</summary>
@@ -7,6 +6,7 @@ public sealed partial class FoodSpawner
     public float _timeBetweenConveyorFoods;
 
     private WaitForSeconds _betweenConveyorFoods = null!;
+    private StepRoutine _conveyorSpawner = null!;
 
     private void ResetConveyors(LevelData level)
     {
@@ -21,15 +21,13 @@ public sealed partial class FoodSpawner
     {
         if (level.Treadmills.Count == 0) return;
         foreach (var conveyor in level.Treadmills) conveyor.SpawnOnStart();
-        StartRoutine(ConveyorSpawner(level));
+        StartRoutine(_conveyorSpawner);
     }
 
-    private IEnumerator ConveyorSpawner(LevelData level)
+    private Wait? ConveyorSpawner()
     {
-        while (_hub.IsGameRunning)
-        {
-            foreach (var conveyor in level.Treadmills) conveyor.AddFood();
-            yield return _betweenConveyorFoods;
-        }
+        if (!_hub.IsGameRunning) return StepRoutine.End;
+        foreach (var conveyor in _currentLevel!.Treadmills) conveyor.AddFood();
+        return _betweenConveyorFoods;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Core;
 using Engine;
 
@@ -32,6 +31,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     private bool _isTutoLevel;
     private int _mealsUnderWay;
     private WaitForSeconds _betweenFoods = null!;
+    private StepRoutine _columnSpawner = null!, _feverWhenColumnFree = null!;
 
     /// <summary>Foods on columns counted against the level's cap.</summary>
     public int CurrentFoodNb => _countedFoods.Count;
@@ -46,6 +46,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         _unusedColumns = [];
         _betweenFoods = new WaitForSeconds(_timeBetweenFoods);
         _betweenConveyorFoods = new WaitForSeconds(_timeBetweenConveyorFoods);
+        (_columnSpawner, _conveyorSpawner, _feverWhenColumnFree) = (new(ColumnSpawner), new(ConveyorSpawner), new(FeverWhenColumnFree));
     }
 
     /// <summary>Clears the arena for <paramref name="level"/>: every food back in its pool, every column free and down.</summary>
@@ -66,6 +67,13 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         _spawnedFood.Clear();
         _unusedColumns.AddRange(level.FoodColumns);
         _countedFoods.Clear();
+        // Room for every food that can be out at once (each pooled one and the golden one), so that serving never grows a table.
+        var room = FoodPools.Sum(p => p.NbElementsMax) + 1;
+        _foodsByPlates.EnsureCapacity(room);
+        _spawnedFood.EnsureCapacity(room);
+        _countedFoods.EnsureCapacity(room);
+        // Eaten foods wait under the spawner until their pool takes them back.
+        Transform.ReserveChildren(Transform.ChildCount + room);
         foreach (var column in level.FoodColumns) CacheServe(column);
         ResetConveyors(level);
     }
@@ -81,7 +89,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
                 if (GetFoodPool(kind)?.NextInactiveElement is FoodElement food) AddFood(food);
             return;
         }
-        if (current.FoodColumns.Count > 0) StartRoutine(ColumnSpawner());
+        if (current.FoodColumns.Count > 0) StartRoutine(_columnSpawner);
         StartConveyors(current);
     }
 
@@ -89,7 +97,7 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
     public void SpawnFeverFood()
     {
         if (_unusedColumns.Count > 0) AddFood(_feverFood);
-        else StartRoutine(FeverWhenColumnFree());
+        else StartRoutine(_feverWhenColumnFree);
     }
 
     public List<FoodElement> GetSpawnedFoods() => _spawnedFood;
@@ -125,18 +133,17 @@ public sealed partial class FoodSpawner : Component, IFoodOwner
         return null;
     }
 
-    private IEnumerator ColumnSpawner()
+    private Wait? ColumnSpawner()
     {
-        while (_hub.IsGameRunning)
-        {
-            AddFood();
-            yield return _betweenFoods;
-        }
+        if (!_hub.IsGameRunning) return StepRoutine.End;
+        AddFood();
+        return _betweenFoods;
     }
 
-    private IEnumerator FeverWhenColumnFree()
+    private Wait? FeverWhenColumnFree()
     {
-        while (_unusedColumns.Count == 0) yield return null;
+        if (_unusedColumns.Count == 0) return null;
         AddFood(_feverFood);
+        return StepRoutine.End;
     }
 }

@@ -3,7 +3,7 @@ using Engine.Ui;
 
 /// <summary>
 /// One line of a ranking list. A live line is one text; a final line has a medal or a rank text, then
-/// the name and score. The texts are rebuilt only when what they show changed.
+/// the name and score. The texts are written in place, and shown anew only when what they show changed.
 /// </summary>
 public sealed class RankingSpot : Component
 {
@@ -42,7 +42,7 @@ public sealed class RankingSpot : Component
     public void UpdateScore(int rank, int score, bool alive, string fakeName)
     {
         GameObject.SetActive(alive && (rank <= 3 || _isPlayerRank));
-        _rankTxt.Value = _line.Get(RankingTexts.Rank(rank), _mark, fakeName, score);
+        _line.Write(_rankTxt, RankingTexts.Rank(rank), _mark, fakeName, score);
         Transform.SetSiblingIndex(rank - 1);
     }
 
@@ -64,23 +64,32 @@ public sealed class RankingSpot : Component
         if (_nameAndScoreTxt is not null)
         {
             _nameAndScoreTxt.Color = fontAsset.Color;
-            _nameAndScoreTxt.Value = _nameAndScore.Get("", fontAsset.Mark, fakeName, score);
+            _nameAndScore.Write(_nameAndScoreTxt, "", fontAsset.Mark, fakeName, score);
         }
     }
 
-    /// <summary>The last text made for a line, kept while its parts stay the same.</summary>
+    /// <summary>Writes a line's parts into its text in place, so that a score going up makes no string.</summary>
     private sealed class LineText
     {
-        private string? _prefix, _mark, _name, _text;
-        private int _score;
+        private char[] _chars = new char[64];
 
-        public string Get(string prefix, string mark, string name, int score)
+        public void Write(Text text, string prefix, string mark, string name, int score)
         {
-            if (_text is not null && ReferenceEquals(prefix, _prefix) && ReferenceEquals(mark, _mark) && name == _name && score == _score) return _text;
-            (_prefix, _mark, _name, _score) = (prefix, mark, name, score);
-            return _text = mark.Length == 0
-                ? string.Concat(prefix, name, RankingTexts.Separator, RankingTexts.Points(score))
-                : string.Concat([prefix, mark, " ", name, RankingTexts.Separator, RankingTexts.Points(score)]);
+            var points = RankingTexts.PointsTemplate;
+            var most = prefix.Length + mark.Length + 1 + name.Length + RankingTexts.Separator.Length + points.Length + 11 * RankingTexts.PointsPlaces;
+            if (_chars.Length < most) _chars = new char[most];
+            var line = _chars.AsSpan();
+            var n = Put(line, 0, prefix);
+            if (mark.Length > 0) n = Put(line, Put(line, n, mark), " ");
+            n = Put(line, Put(line, n, name), RankingTexts.Separator);
+            n += RankingTexts.WritePoints(line[n..], score);
+            text.SetChars(line[..n]);
+        }
+
+        private static int Put(Span<char> line, int at, string part)
+        {
+            part.CopyTo(line[at..]);
+            return at + part.Length;
         }
     }
 }

@@ -6,6 +6,7 @@ internal static class RankingTexts
 {
     public const string Separator = " - ";
     private const int MaxRank = 16;
+    private const string ScorePlace = "#X";
 
     private static readonly string[] Ranks = Make(r => r.ToString(CultureInfo.InvariantCulture) + Separator);
 
@@ -25,6 +26,28 @@ internal static class RankingTexts
     public static string Suffix(int rank) => rank switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
 
     public static string Points(int score) => InfoText.GetTextLocalizedFrom(EnumTextType.Ranking_Points, score.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>"#X pts" in the player's language: where the score goes in <see cref="Points"/>.</summary>
+    public static string PointsTemplate => InfoText.GetTextLocalizedFrom(EnumTextType.Ranking_Points);
+
+    /// <summary>How many times the score stands in <see cref="PointsTemplate"/>.</summary>
+    public static int PointsPlaces => PointsTemplate.AsSpan().Count(ScorePlace);
+
+    /// <summary>Writes <see cref="Points"/> into <paramref name="to"/> without making a string; returns how many characters it took.</summary>
+    public static int WritePoints(Span<char> to, int score)
+    {
+        var template = PointsTemplate.AsSpan();
+        var n = 0;
+        for (var at = template.IndexOf(ScorePlace); at >= 0; at = template.IndexOf(ScorePlace))
+        {
+            template[..at].CopyTo(to[n..]);
+            score.TryFormat(to[(n += at)..], out var digits, provider: CultureInfo.InvariantCulture);
+            n += digits;
+            template = template[(at + ScorePlace.Length)..];
+        }
+        template.CopyTo(to[n..]);
+        return n + template.Length;
+    }
 
     /// <summary>The name the player's own line carries.</summary>
     public static string You => InfoText.GetTextLocalizedFrom(EnumTextType.Ranking_You);
