@@ -16,6 +16,8 @@ internal static class Timings
 
     public static string Figure(double value) => value.ToString("F3", CultureInfo.InvariantCulture);
 
+    private const int LastWords = 20;
+
     /// <summary>
     /// Starts this program with <paramref name="arguments"/> and reads its output until a line starting with
     /// <paramref name="prefix"/>; the seconds from the launch to that line, and the rest of the line.
@@ -34,12 +36,24 @@ internal static class Timings
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var launchedAt = Stopwatch.GetTimestamp();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("could not launch the program again");
-        process.ErrorDataReceived += (_, _) => { };
+        // Its last words on either output, kept to tell why, should it never say the line.
+        var lastWords = new Queue<string>();
+        void Keep(string? line)
+        {
+            if (line is null) return;
+            lock (lastWords)
+            {
+                lastWords.Enqueue(line);
+                if (lastWords.Count > LastWords) lastWords.Dequeue();
+            }
+        }
+        process.ErrorDataReceived += (_, said) => Keep(said.Data);
         process.BeginErrorReadLine();
         string? found = null;
         double seconds = double.NaN;
         while (process.StandardOutput.ReadLine() is { } line)
         {
+            Keep(line);
             if (found is not null) continue;
             var at = Stopwatch.GetElapsedTime(launchedAt).TotalSeconds;
             if (!line.StartsWith(prefix, StringComparison.Ordinal))
@@ -51,6 +65,8 @@ internal static class Timings
             found = line[prefix.Length..];
         }
         process.WaitForExit();
-        return found is null ? throw new InvalidOperationException($"the launched program never said \"{prefix}\"") : (seconds, found);
+        if (found is not null) return (seconds, found);
+        lock (lastWords)
+            throw new InvalidOperationException($"the launched program never said \"{prefix}\" (exit code {process.ExitCode}); its last lines:{Environment.NewLine}{string.Join(Environment.NewLine, lastWords)}");
     }
 }
