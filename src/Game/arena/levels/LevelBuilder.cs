@@ -12,7 +12,12 @@ public static class LevelBuilder
     public static LevelManager BuildLevels(ArenaContent content, Transform parent)
     {
         var dresser = new LevelDresser(content.Look);
-        LevelData[] Build(IReadOnlyList<LevelInfo> infos) => infos.Select(info => dresser.Dress(BuildLevel(info, content.Food, parent))).ToArray();
+        LevelData[] Build(IReadOnlyList<LevelInfo> infos)
+        {
+            var levels = infos.Select(info => BuildLevel(info, content.Food, parent)).ToArray();
+            dresser.Dress(levels);
+            return levels;
+        }
         var levels = Build(content.Levels);
         return new LevelManager(levels, new ProceduralLevelGenerator(Build(content.Arenas), content.Food.Foods, content.Scene.NegativeFoodProbaRange));
     }

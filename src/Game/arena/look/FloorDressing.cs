@@ -6,13 +6,13 @@ public static class FloorDressing
 {
     public const string FloorName = "FloorMesh";
 
-    public static void Dress(LevelData level, ArenaLook look, FloorTexture painter)
+    public static void Dress(LevelData level, ArenaLook look, Texture painted)
     {
         var floor = look.Floor;
         var world = level.WorldSize;
         var (w, l) = ((float)world.X, (float)world.Y);
         var plane = Shapes.Add(level.Transform, FloorName, PrimitiveMesh.Plane, Color.White, Vector3.Zero, Shapes.PlaneScale(w, l));
-        plane.Material.MainTexture = painter.Paint(level);
+        plane.Material.MainTexture = painted;
 
         var (rw, rh) = (floor.RimWidth, floor.RimHeight);
         var y = rh / 2f;

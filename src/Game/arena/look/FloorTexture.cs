@@ -23,22 +23,33 @@ public sealed class FloorTexture
         _socketed = [Stamp(floor.Mat2, floor, column), Stamp(floor.Mat1, floor, column)];
     }
 
-    public Texture Paint(LevelData level)
+    /// <summary>What the painting needs of a level: read here, as its columns are objects of the scene; the painting itself may run on any thread.</summary>
+    public sealed record Plan(string Name, Vector2Int Size, bool[,] IsColumn);
+
+    public static Plan PlanOf(LevelData level)
     {
-        var ppt = _floor.PixelsPerTile;
         var size = level.Size;
-        var texture = new Texture(size.X * ppt, size.Y * ppt, $"{level.Name} floor");
         var isColumn = new bool[size.X, size.Y];
         foreach (var tile in level.FoodColumns)
         {
             var (x, z) = TileAt(size, tile.Transform.Position);
             isColumn[x, z] = true;
         }
+        return new Plan(level.Name, size, isColumn);
+    }
+
+    public Texture Paint(LevelData level) => Paint(PlanOf(level));
+
+    public Texture Paint(Plan plan)
+    {
+        var ppt = _floor.PixelsPerTile;
+        var size = plan.Size;
+        var texture = new Texture(size.X * ppt, size.Y * ppt, $"{plan.Name} floor");
         for (var tz = 0; tz < size.Y; tz++)
             for (var tx = 0; tx < size.X; tx++)
             {
                 var mat = Tile.IsMat1At(LevelBuilder.TileCentre(size, tx, tz)) ? 1 : 0;
-                texture.CopyFrom(isColumn[tx, tz] ? _socketed[mat] : _plain[mat], tx * ppt, tz * ppt);
+                texture.CopyFrom(plan.IsColumn[tx, tz] ? _socketed[mat] : _plain[mat], tx * ppt, tz * ppt);
             }
         ShadeUnderRim(texture, _floor);
         texture.Apply();
