@@ -18,27 +18,40 @@ internal static class StartTiming
         var data = Directory.CreateTempSubdirectory("buffetbrawl-time-start-").FullName;
         var (game, floor) = (new List<double>(), new List<double>());
         var stages = ReadyWatcher.Stages.ToDictionary(stage => stage, _ => new List<double>());
-        void Heard(string line, double seconds)
-        {
-            if (line.StartsWith(ReadyWatcher.StagePrefix, StringComparison.Ordinal) && stages.TryGetValue(line[ReadyWatcher.StagePrefix.Length..], out var times))
-                times.Add(seconds);
-        }
         try
         {
             for (var run = 1; run <= Launches; run++)
             {
-                game.Add(Timings.LaunchUntil([.. window, "--exit-when-ready", "--data-dir", data], ReadyWatcher.ReadyLine, Heard).Seconds);
-                floor.Add(Timings.LaunchUntil([.. window, "--floor"], ReadyWatcher.ReadyLine).Seconds);
-                Console.WriteLine(Line($"run {run}", game[^1], floor[^1]));
+                var heard = new Dictionary<string, double>();
+                void Heard(string line, double seconds)
+                {
+                    if (line.StartsWith(ReadyWatcher.StagePrefix, StringComparison.Ordinal)) heard[line[ReadyWatcher.StagePrefix.Length..]] = seconds;
+                }
+                try
+                {
+                    var clickable = Timings.LaunchUntil([.. window, "--exit-when-ready", "--data-dir", data], ReadyWatcher.ReadyLine, Heard).Seconds;
+                    var bare = Timings.LaunchUntil([.. window, "--floor"], ReadyWatcher.ReadyLine).Seconds;
+                    game.Add(clickable);
+                    floor.Add(bare);
+                    foreach (var (stage, seconds) in heard)
+                        if (stages.TryGetValue(stage, out var times)) times.Add(seconds);
+                    Console.WriteLine(Line($"run {run}", clickable, bare));
+                }
+                catch (InvalidOperationException e)
+                {
+                    // A window the display would not open (it happens, rarely, to either program) spoils one launch, not the measure.
+                    Console.WriteLine($"run {run}: not timed: {e.Message}");
+                }
             }
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
+        if (game.Count == 0) return 1;
         Console.WriteLine("stages, median s after launch: " + string.Join(", ",
             stages.Select(stage => $"{stage.Key} {Timings.Figure(Timings.Median(stage.Value))}").Append($"clickable {Timings.Figure(Timings.Median(game))}")));
-        Console.WriteLine(Line($"median of {Launches}", Timings.Median(game), Timings.Median(floor)));
+        Console.WriteLine(Line($"median of {game.Count}", Timings.Median(game), Timings.Median(floor)));
         return 0;
     }
 
