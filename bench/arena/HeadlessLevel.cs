@@ -26,18 +26,20 @@ internal static partial class HeadlessLevel
     public static void Run(int runs)
     {
         var game = BuildGame();
-        Console.WriteLine("run | level s of play | level ms | ms per 90 s | process frames | process ms | floor ms (start screen, same frames)");
+        Console.WriteLine("run | level s of play | level ms | ms per 90 s | compiled in the level's frames | process frames | process ms | floor ms (start screen, same frames)");
         var perNinety = new List<double>();
         for (var run = 1; run <= runs; run++)
         {
             var level = Launch(game, $"--headless --autoplay --level {Level} --levels 1 --seed {run}");
-            var seconds = double.Parse(LevelLine().Match(level).Groups["s"].Value, CultureInfo.InvariantCulture);
-            var levelMs = double.Parse(LevelLine().Match(level).Groups["ms"].Value, CultureInfo.InvariantCulture);
+            var line = LevelLine().Match(level);
+            var seconds = double.Parse(line.Groups["s"].Value, CultureInfo.InvariantCulture);
+            var levelMs = double.Parse(line.Groups["ms"].Value, CultureInfo.InvariantCulture);
+            var compiled = $"{line.Groups["methods"].Value} methods, {line.Groups["jit"].Value} ms";
             var (frames, processMs) = Loop(level);
             var (_, floorMs) = Loop(Launch(game, $"--headless --frames {frames} --seed {run}"));
             perNinety.Add(levelMs * SecondsOfPlay / seconds);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{run,3} | {seconds,15:F1} | {levelMs,8:F0} | {perNinety[^1],11:F0} | {frames,14} | {processMs,10:F0} | {floorMs,8:F0}"));
+                $"{run,3} | {seconds,15:F1} | {levelMs,8:F0} | {perNinety[^1],11:F0} | {compiled,30} | {frames,14} | {processMs,10:F0} | {floorMs,8:F0}"));
         }
         perNinety.Sort();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median: {perNinety[perNinety.Count / 2]:F0} ms per 90 s of play"));
@@ -85,7 +87,7 @@ internal static partial class HeadlessLevel
         return (int.Parse(match.Groups["f"].Value, CultureInfo.InvariantCulture), double.Parse(match.Groups["ms"].Value, CultureInfo.InvariantCulture));
     }
 
-    [GeneratedRegex(@"\[Run\] level \d+ .*?, (?<s>[\d.]+) s, .*; (?<ms>\d+) ms of wall time")]
+    [GeneratedRegex(@"\[Run\] level \d+ .*?, (?<s>[\d.]+) s, .*; (?<ms>\d+) ms of wall time, (?<methods>\d+) methods compiled in the frames \((?<jit>[\d.]+) ms\)")]
     private static partial Regex LevelLine();
 
     [GeneratedRegex(@"\[Run\] (?<f>\d+) frames in (?<ms>\d+) ms of wall time")]
