@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine;
 
 /// <summary>A named object of a scene: a transform, components, a tag, a layer and an active flag.</summary>
@@ -25,7 +27,7 @@ public sealed class GameObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The scene of the root of this object's hierarchy; null for a template outside any scene.</summary>
-    public Scene? Scene => Transform.Root == Transform ? OwnScene : Transform.Root.GameObject.OwnScene;
+    public Scene? Scene => Transform.Root.GameObject.OwnScene;
 
     internal Scene? OwnScene { get; set; }
 
@@ -33,7 +35,15 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject._activeSelf) return false;
+            return true;
+        }
+    }
 
     public bool CompareTag(string tag) => Tag == tag;
 
@@ -58,6 +68,14 @@ public sealed class GameObject
 
     public T? GetComponent<T>() where T : class
     {
+        // A sealed type is told by comparing types: shared generic code otherwise runs the runtime's general
+        // cast test on every component, which made the UI's hit test and layout the costliest part of a frame.
+        if (Sealed<T>.Is)
+        {
+            foreach (var c in _components)
+                if (c.GetType() == typeof(T)) return Unsafe.As<T>(c);
+            return null;
+        }
         foreach (var c in _components)
             if (c is T t) return t;
         return null;
@@ -116,5 +134,10 @@ public sealed class GameObject
         var now = ActiveInHierarchy;
         if (now == wasActiveInHierarchy) return;
         Scene?.World.Objects.ActivationChanged(this, now);
+    }
+
+    private static class Sealed<T>
+    {
+        public static readonly bool Is = typeof(T).IsSealed;
     }
 }

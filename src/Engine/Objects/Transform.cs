@@ -24,7 +24,16 @@ public sealed class Transform
 
     /// <summary>Makes room up front for as many children, for a parent that collects objects in play.</summary>
     public void ReserveChildren(int count) => _children.EnsureCapacity(count);
-    public Transform Root => Parent?.Root ?? this;
+
+    public Transform Root
+    {
+        get
+        {
+            var root = this;
+            while (root.Parent is { } parent) root = parent;
+            return root;
+        }
+    }
 
     public Vector3 LocalPosition
     {
