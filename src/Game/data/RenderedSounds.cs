@@ -20,8 +20,9 @@ public static class RenderedSounds
     /// <summary>
     /// Starts making every sound and tune of the catalogue on worker threads as soon as it is read, so that the
     /// scene's build, a few frames later, finds them made, or waits only for what is left, instead of making them all in one frame.
+    /// Even naming them (by their data, written as JSON) is left to the workers: the rest of the designer files are still being read.
     /// </summary>
-    public static void RenderAhead(CoreData catalogue)
+    public static void RenderAhead(CoreData catalogue) => Task.Run(() =>
     {
         // The tunes first: they take longest, and the start screen's music is one of them.
         var renders = new List<Action>();
@@ -37,8 +38,8 @@ public static class RenderedSounds
                 renders.Add(() => _ = clip.Value);
             }
         // One render at a time to each worker, in this order, rather than each worker a run of them.
-        _ = Task.Run(() => Parallel.ForEach(Partitioner.Create(renders, EnumerablePartitionerOptions.NoBuffering), render => render()));
-    }
+        Parallel.ForEach(Partitioner.Create(renders, EnumerablePartitionerOptions.NoBuffering), render => render());
+    });
 
     private static Lazy<AudioClip> EffectRender(string name, SynthVoice[] voices, float loudnessDb) =>
         Clips.GetOrAdd(name + "|" + loudnessDb + "|" + JsonSerializer.Serialize(voices), _ => new Lazy<AudioClip>(() => SoundSynth.RenderNormalised(name, voices, loudnessDb)));
