@@ -10,8 +10,8 @@ namespace Bench.Arena;
 /// processes of the built game (<c>--headless --autoplay --level 10 --levels 1</c>), each level's wall time as the
 /// game logs it, scaled to 90 s of play. The floor, measured in the same run: fresh processes of the same game
 /// that sit on the start screen for as many frames as the level's process ran. Then, in this process, the bytes
-/// allocated on the main thread by each frame of the same level played twice (the second time warm), and of levels of
-/// other kinds played warm: their average and the worst.
+/// allocated on the main thread by each frame of play of the same level played twice (the second time warm), and of
+/// levels of other kinds, each played twice too: their average and the worst.
 /// Run with <c>dotnet run -c Release --project bench -- headless-level [runs]</c>.
 /// </summary>
 internal static partial class HeadlessLevel
@@ -50,7 +50,12 @@ internal static partial class HeadlessLevel
     {
         for (var round = 1; round <= 2; round++)
             Print(PlayedAllocations.Play(Level, seed: 1), round == 1 ? "cold" : "warm");
-        foreach (var (level, seed) in OtherLevels) Print(PlayedAllocations.Play(level, seed), "warm");
+        foreach (var (level, seed) in OtherLevels)
+        {
+            // Played once first: what such a level runs for the first time in a process is counted by none of the lines.
+            PlayedAllocations.Play(level, seed);
+            Print(PlayedAllocations.Play(level, seed), "warm");
+        }
     }
 
     private static void Print(PlayedAllocations played, string how) =>

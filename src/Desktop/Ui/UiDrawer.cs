@@ -122,8 +122,10 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var size = layout.FontSize * scale;
         var baseline = new Vector2(0f, (layout.LineHeight - layout.FontSize) / 2f * scale);
         var pen = origin + baseline + new Vector2(0f, (rect.Size.Y - layout.LineHeight) / 2f * scale);
-        foreach (var segment in layout.Segments)
+        var segments = layout.Segments;
+        for (var i = 0; i < segments.Count; i++)
         {
+            var segment = segments[i];
             var c = segment.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
             pen = _font.Draw(text.Chars.Slice(segment.Start, segment.Length), origin + baseline + segment.Offset * scale, size, c.ToRaylib());
         }

@@ -91,8 +91,8 @@ public sealed class GameObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (GetComponent<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        for (var i = 0; i < Transform.ChildCount; i++)
+            if (Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -101,8 +101,7 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in _components)
             if (c is T t) results.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     public T? GetComponentInParent<T>() where T : class =>
@@ -112,7 +111,7 @@ public sealed class GameObject
     public void ForEachInHierarchy(Action<GameObject> visit)
     {
         visit(this);
-        foreach (var child in Transform.Children) child.GameObject.ForEachInHierarchy(visit);
+        for (var i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.ForEachInHierarchy(visit);
     }
 
     public override string ToString() => Name;

@@ -12,9 +12,11 @@ public readonly record struct TextSegment(int Start, int Length, Color? Color, V
 /// </summary>
 public sealed class TextLayout
 {
-    private readonly List<TextRun> _runs = [];
-    private readonly List<TextSegment> _segments = [];
-    private readonly List<(int First, int End, float Width)> _lines = [];
+    // Room for a short label's pieces from the start, so that a text first laid out in play (a caption, a price)
+    // allocates nothing unless it is long.
+    private readonly List<TextRun> _runs = new(4);
+    private readonly List<TextSegment> _segments = new(8);
+    private readonly List<(int First, int End, float Width)> _lines = new(4);
     private int _lineStart;
     private float _x;
 

@@ -34,8 +34,10 @@ public sealed class VerticalLayoutGroup : Component
     private float Above(Transform? child)
     {
         var top = PaddingTop;
-        foreach (var sibling in Transform.Children)
+        // By index: the children are a read-only list, whose enumerator would be boxed at every layout.
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
+            var sibling = Transform.GetChild(i);
             if (sibling == child) break;
             if (Laid(sibling) is { } rect) top += HeightOf(rect) + Spacing;
         }

@@ -44,6 +44,18 @@ public sealed class ExecutableTests
         Assert.True(Math.Max(At("content read"), At("window open")) < At("first frame") && At("first frame") < At("scene built"), string.Join(" | ", said));
     }
 
+    // Each text drawn went through its pieces, and each line of a vertical layout through its siblings, with a
+    // boxed enumerator: drawing the screen's layers allocated in every frame of play.
+    [VirtualScreenFact]
+    public void A_timed_level_draws_the_screen_layers_allocating_nothing()
+    {
+        var result = AppProcess.Run(["--time-frames", "200", "--level", "8", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Contains("allocations on the main thread: ", result.Output);
+        Assert.Contains(", 0 for the screen layers", result.Output);
+    }
+
     [VirtualScreenFact]
     public void With_admin_the_game_opens_the_admin_screen_on_its_information_tab()
     {

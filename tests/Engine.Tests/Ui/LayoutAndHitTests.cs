@@ -138,6 +138,29 @@ public class LayoutAndHitTests
         AssertRect(new Rect(20, 1920 - 115, 800, 50), lines[1].RectTransform.ScreenRect);
     }
 
+    // Placing a line of a vertical layout went through its siblings with a boxed enumerator: the live ranking's
+    // lines allocated each time they were drawn, every frame.
+    [Fact]
+    public void Placing_the_lines_of_a_vertical_layout_and_finding_their_parts_allocates_nothing()
+    {
+        var ui = new UiFixture(1080, 1920);
+        var list = ui.Box("list", new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(850, 0));
+        list.GameObject.AddComponent(new VerticalLayoutGroup { Spacing = 10 });
+        var lines = Enumerable.Range(0, 4).Select(i => ui.Box("line" + i, Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(0, 50), list.Transform)).ToArray();
+        UiFactory.Label(lines[3].Transform, "text", "4 - You - 0 pts", 20, Color.White);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        var found = 0;
+        for (var frame = 0; frame < 10; frame++)
+        {
+            foreach (var line in lines) _ = line.RectTransform.ScreenRect;
+            if (list.GameObject.GetComponentInChildren<Text>() is not null) found++;
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(10, found);
+    }
+
     [Fact]
     public void A_canvas_built_before_its_scene_needs_no_rectangle_of_its_own()
     {
