@@ -5,9 +5,9 @@ namespace Engine;
 /// <summary>
 /// Internet reachability read from the state of the network interfaces. Reading it never waits: a
 /// reading older than <see cref="RefreshInterval"/> asks for a new one on a pool thread and the
-/// previous one is answered meanwhile.
+/// previous one is answered meanwhile. The monitor is its own work item, so that asking allocates nothing.
 /// </summary>
-internal sealed class ReachabilityMonitor
+internal sealed class ReachabilityMonitor : IThreadPoolWorkItem
 {
     private static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(2);
 
@@ -28,10 +28,12 @@ internal sealed class ReachabilityMonitor
         get
         {
             if (_clock.GetElapsedTime(Interlocked.Read(ref _readAt)) >= RefreshInterval && Interlocked.Exchange(ref _refreshing, 1) == 0)
-                ThreadPool.UnsafeQueueUserWorkItem(static m => m.Refresh(), this, preferLocal: false);
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
             return _current;
         }
     }
+
+    void IThreadPoolWorkItem.Execute() => Refresh();
 
     private void Refresh()
     {

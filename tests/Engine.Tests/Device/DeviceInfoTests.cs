@@ -39,6 +39,33 @@ public class DeviceInfoTests
         Assert.True(device.IsInternetReachable);
     }
 
+    // Each fresh reading was asked for with a lambda and its state, which the pool wrapped in a new work item: a
+    // game reading it every frame allocated every two seconds of play.
+    [Fact]
+    public void Reachability_read_past_its_refresh_interval_asks_again_without_allocating()
+    {
+        var allocated = 0L;
+        for (var i = 0; i < 5; i++)
+        {
+            var clock = new SteppedClock();
+            var monitor = new ReachabilityMonitor(clock);
+            clock.Seconds = 3;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ = monitor.Current;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public long Seconds;
+
+        public override long TimestampFrequency => 1;
+        public override long GetTimestamp() => Seconds;
+    }
+
     [Fact]
     public void Memory_counters_read_without_allocating()
     {
