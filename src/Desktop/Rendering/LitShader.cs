@@ -135,6 +135,13 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _solid, 0f, ShaderUniformDataType.Float);
     }
 
+    /// <summary>Before drawing a batch: no blend shape or glow, every colour its vertices' own.</summary>
+    public void SetVertexColours()
+    {
+        SetObject(0f, Engine.Color.Black, tinted: true);
+        SetLook(Raylib_cs.Color.White, TextureCache.White);
+    }
+
     /// <summary>Before drawing a shape's edge: its vertices pushed out by <paramref name="width"/>, in one flat colour.</summary>
     public void SetOutline(float blendWeight, float width, Engine.Color color)
     {

@@ -9,15 +9,9 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static class MeshUpload
 {
-    public static Mesh Upload(MeshData data, bool dynamic = false)
+    public static Mesh Upload(MeshData data)
     {
-        var mesh = new Mesh(data.VertexCount, data.TriangleCount);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocTangents();
-        mesh.AllocColors();
-        mesh.AllocIndices();
+        var mesh = Allocate(data.VertexCount, data.TriangleCount);
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
         var uvs = mesh.TexCoordsAs<Vector2>();
@@ -37,7 +31,20 @@ internal static class MeshUpload
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, dynamic);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>A mesh with room in memory, zeroed, for every attribute the world's shader reads.</summary>
+    public static Mesh Allocate(int vertices, int triangles)
+    {
+        var mesh = new Mesh(vertices, triangles);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocTangents();
+        mesh.AllocColors();
+        mesh.AllocIndices();
         return mesh;
     }
 

@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers and bodies with the lit shader, each with its own colour and texture, skipping
-/// those wholly outside the camera's view; the still, plain ones go as one merged batch. The opaque ones
-/// go nearest first: a software renderer then skips the pixels of what lies behind them (the ground
-/// under the floor, the floor under the characters) instead of lighting them to be painted over.
+/// Draws the mesh renderers and bodies with the lit shader, skipping those wholly outside the camera's view.
+/// The plain ones (one colour, no texture) go in two batches: the still ones merged once, the moving ones
+/// written each frame. The others each with their own colour and texture, the opaque ones nearest first: a
+/// software renderer then skips the pixels of what lies behind them (the ground under the floor, the floor
+/// under the characters) instead of lighting them to be painted over.
 /// </summary>
 internal sealed class RendererPass : IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed class RendererPass : IDisposable
     private readonly TextureCache _textures;
     private readonly DrawCounts _counts;
     private readonly StaticBatch _batch = new();
+    private readonly DynamicBatch _moving = new();
     private readonly Plane[] _planes = new Plane[Frustum.PlaneCount];
     private Renderer[] _opaque = new Renderer[64];
     private float[] _farthest = new float[64];
@@ -45,13 +47,18 @@ internal sealed class RendererPass : IDisposable
             Rlgl.EnableDepthMask();
             return;
         }
-        DrawBatch(rendering);
         var eye = camera.Transform.Position;
         var count = 0;
+        _moving.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is null) continue;
+            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } mesh) continue;
+            if (DynamicBatch.Takes(renderer))
+            {
+                _moving.Add(mesh.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+                continue;
+            }
             if (count == _opaque.Length)
             {
                 Array.Resize(ref _opaque, count * 2);
@@ -61,12 +68,19 @@ internal sealed class RendererPass : IDisposable
             // By the far side of its sphere, so the ground, whose sphere holds the whole arena, comes last.
             _farthest[count++] = Vector3.Distance(eye, placed.Position) + placed.Radius;
         }
+        // The small moving shapes first, then the tables, then the rest from near to far.
+        _moving.Draw(PlainColours(), _counts);
+        DrawBatch(rendering);
         Array.Sort(_farthest, _opaque, 0, count);
         for (var i = 0; i < count; i++) Draw(_opaque[i], _meshes.Of(_opaque[i])!.Value);
         Array.Clear(_opaque, 0, count);
     }
 
-    public void Dispose() => _batch.Dispose();
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _moving.Dispose();
+    }
 
     /// <summary>The renderer's mesh when it has one and any of it may show, with its sphere in the world.</summary>
     private LibraryMesh? InView(Renderer renderer, out BoundingSphere placed)
@@ -97,7 +111,7 @@ internal sealed class RendererPass : IDisposable
     {
         var shader = _shaders.Plain;
         shader.SetOutline(blend, width, edge);
-        shader.SetLook(Raylib_cs.Color.White, _textures.White);
+        shader.SetLook(Raylib_cs.Color.White, TextureCache.White);
         Rlgl.SetCullFace(FrontFaces);
         shader.Draw(mesh.Mesh, pose);
         Rlgl.DrawRenderBatchActive();
@@ -108,9 +122,12 @@ internal sealed class RendererPass : IDisposable
     private void DrawBatch(RenderWorld rendering)
     {
         _batch.Update(rendering.Renderers, _meshes);
-        var shader = _shaders.Plain;
-        shader.SetObject(0f, Engine.Color.Black, tinted: true);
-        shader.SetLook(Raylib_cs.Color.White, _textures.White);
-        _batch.Draw(shader, _counts);
+        _batch.Draw(PlainColours(), _counts);
+    }
+
+    private LitShader PlainColours()
+    {
+        _shaders.Plain.SetVertexColours();
+        return _shaders.Plain;
     }
 }

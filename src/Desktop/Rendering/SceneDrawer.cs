@@ -28,7 +28,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     {
         var dot = SoftDot.Create();
         _renderers = new RendererPass(_shaders, _meshes, _textures, Counts);
-        _ropes = new RopePass(_shaders, _textures, Counts);
+        _ropes = new RopePass(_shaders, Counts);
         _shadows = new ShadowPass(_textures, dot, Counts);
         _particles = new ParticlePass(_textures, dot, Counts);
         _sprites = new SpritePass(_textures, Counts);

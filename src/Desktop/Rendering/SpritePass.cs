@@ -32,7 +32,7 @@ internal sealed class SpritePass
             var scale = transform.LossyScale;
             var right = transform.Right * (sprite.Size.X * scale.X / 2f);
             var up = transform.Up * (sprite.Size.Y * scale.Y / 2f);
-            var texture = sprite.Sprite is { } picture ? _textures.Get(picture) : _textures.White;
+            var texture = sprite.Sprite is { } picture ? _textures.Get(picture) : TextureCache.White;
             Billboards.Quad(texture, transform.Position, right, up, sprite.Color.ToRaylib());
         }
         Billboards.End();

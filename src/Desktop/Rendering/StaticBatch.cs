@@ -15,9 +15,7 @@ internal sealed class StaticBatch : IDisposable
     private readonly List<Mesh> _meshes = [];
     private int? _signature;
 
-    public static bool Takes(Renderer renderer) =>
-        renderer.IsStatic && renderer is MeshRenderer or ShapeGroupRenderer && renderer.OutlineColor is null
-        && renderer.Material is { MainTexture: null, IsTransparent: false } material && material.EmissionColor == Engine.Color.Black;
+    public static bool Takes(Renderer renderer) => renderer.IsStatic && DynamicBatch.IsPlain(renderer);
 
     public void Update(IReadOnlyList<Renderer> renderers, MeshLibrary library)
     {
