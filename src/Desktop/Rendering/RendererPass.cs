@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine;
 using Raylib_cs;
 
@@ -23,11 +24,14 @@ internal sealed class RendererPass : IDisposable
     private readonly StaticBatch _batch = new();
     private readonly DynamicBatch _moving = new();
     private readonly Plane[] _planes = new Plane[Frustum.PlaneCount];
-    private Renderer[] _opaque = new Renderer[64];
-    private float[] _farthest = new float[64];
+    private readonly NearestFirst _still = new();
+    private readonly NearestFirst _others = new();
+    private readonly StillLayer? _layer;
 
-    public RendererPass(WorldShaders shaders, MeshLibrary meshes, TextureCache textures, DrawCounts counts)
+    /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame (see <see cref="StillLayer"/>).</param>
+    public RendererPass(WorldShaders shaders, MeshLibrary meshes, TextureCache textures, DrawCounts counts, bool stillLayer)
     {
+        _layer = stillLayer ? new StillLayer() : null;
         _shaders = shaders;
         _meshes = meshes;
         _textures = textures;
@@ -48,38 +52,76 @@ internal sealed class RendererPass : IDisposable
             return;
         }
         var eye = camera.Transform.Position;
-        var count = 0;
         _moving.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } mesh) continue;
-            if (DynamicBatch.Takes(renderer))
-            {
-                _moving.Add(mesh.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
-                continue;
-            }
-            if (count == _opaque.Length)
-            {
-                Array.Resize(ref _opaque, count * 2);
-                Array.Resize(ref _farthest, count * 2);
-            }
-            _opaque[count] = renderer;
-            // By the far side of its sphere, so the ground, whose sphere holds the whole arena, comes last.
-            _farthest[count++] = Vector3.Distance(eye, placed.Position) + placed.Radius;
+            if (DynamicBatch.Takes(renderer)) _moving.Add(mesh.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+            else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
-        // The small moving shapes first, then the tables, then the rest from near to far.
+        _batch.Update(renderers, _meshes);
+        if (_layer is null) DrawStill();
+        else DrawThroughLayer(rendering, camera);
         _moving.Draw(PlainColours(), _counts);
-        DrawBatch(rendering);
-        Array.Sort(_farthest, _opaque, 0, count);
-        for (var i = 0; i < count; i++) Draw(_opaque[i], _meshes.Of(_opaque[i])!.Value);
-        Array.Clear(_opaque, 0, count);
+        DrawInOrder(_others);
+        _still.Clear();
+    }
+
+    /// <summary>The still things from the layer, drawn into it again first when they or the view changed.</summary>
+    private void DrawThroughLayer(RenderWorld rendering, Engine.Camera camera)
+    {
+        var view = camera.PixelRect;
+        var (x, y, width, height) = ((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
+        var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
+        var signature = StillSignature(rendering, camera);
+        if (_layer!.IsStale(viewProjection, width, height, signature, _batch.Bounds))
+        {
+            _layer.BeginRedraw(viewProjection, width, height, signature, camera.BackgroundColor.ToRaylib());
+            DrawStill();
+            _layer.EndRedraw(x, y);
+        }
+        _layer.Copy(x, y);
+        _counts.Add(2);
+    }
+
+    private void DrawStill()
+    {
+        _batch.Draw(PlainColours(), _counts);
+        DrawInOrder(_still);
+    }
+
+    private void DrawInOrder(NearestFirst renderers)
+    {
+        renderers.Sort();
+        for (var i = 0; i < renderers.Count; i++) Draw(renderers[i], _meshes.Of(renderers[i])!.Value);
+        renderers.Clear();
+    }
+
+    /// <summary>What the still layer's picture depends on besides the view: the batch, the other still renderers' looks and places, the light and the backdrop.</summary>
+    private int StillSignature(RenderWorld rendering, Engine.Camera camera)
+    {
+        var hash = new HashCode();
+        hash.Add(_batch.Signature);
+        for (var i = 0; i < _still.Count; i++)
+        {
+            var renderer = _still[i];
+            hash.Add(RuntimeHelpers.GetHashCode(renderer));
+            hash.Add(renderer.Transform.LocalToWorld);
+            hash.Add(renderer.Material.Color);
+            hash.Add(renderer.Material.EmissionColor);
+            if (renderer.Material.MainTexture is { } texture) hash.Add((RuntimeHelpers.GetHashCode(texture), texture.Version));
+        }
+        if (rendering.Sun is { } sun) hash.Add((sun.Transform.Forward, sun.Color, sun.Intensity, sun.SkyColor, sun.GroundColor));
+        hash.Add(camera.BackgroundColor);
+        return hash.ToHashCode();
     }
 
     public void Dispose()
     {
         _batch.Dispose();
         _moving.Dispose();
+        _layer?.Dispose();
     }
 
     /// <summary>The renderer's mesh when it has one and any of it may show, with its sphere in the world.</summary>
@@ -117,12 +159,6 @@ internal sealed class RendererPass : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(BackFaces);
         _counts.Add(mesh.Data.TriangleCount);
-    }
-
-    private void DrawBatch(RenderWorld rendering)
-    {
-        _batch.Update(rendering.Renderers, _meshes);
-        _batch.Draw(PlainColours(), _counts);
     }
 
     private LitShader PlainColours()

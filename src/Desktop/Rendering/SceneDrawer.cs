@@ -24,10 +24,11 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly WorldTextPass _texts;
     private readonly RendererFlush _flush = new();
 
-    public SceneDrawer(UiFont font)
+    /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame: worth it on a software renderer, impossible in a multisampled window.</param>
+    public SceneDrawer(UiFont font, bool stillLayer)
     {
         var dot = SoftDot.Create();
-        _renderers = new RendererPass(_shaders, _meshes, _textures, Counts);
+        _renderers = new RendererPass(_shaders, _meshes, _textures, Counts, stillLayer);
         _ropes = new RopePass(_shaders, Counts);
         _shadows = new ShadowPass(_textures, dot, Counts);
         _particles = new ParticlePass(_textures, dot, Counts);

@@ -14,15 +14,23 @@ internal sealed class StaticBatch : IDisposable
 {
     private readonly List<Mesh> _meshes = [];
     private int? _signature;
+    private (Vector3 Min, Vector3 Max) _box;
+
+    /// <summary>Sums up what was merged: another value means another picture.</summary>
+    public int Signature => _signature ?? 0;
+
+    /// <summary>The sphere round everything merged.</summary>
+    public BoundingSphere Bounds => new((_box.Min + _box.Max) * 0.5f, Vector3.Distance(_box.Min, _box.Max) * 0.5f);
 
     public static bool Takes(Renderer renderer) => renderer.IsStatic && DynamicBatch.IsPlain(renderer);
 
     public void Update(IReadOnlyList<Renderer> renderers, MeshLibrary library)
     {
-        var signature = Signature(renderers);
+        var signature = SignatureOf(renderers);
         if (signature == _signature) return;
         _signature = signature;
         Unload();
+        _box = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         var merged = new MeshData();
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -44,7 +52,7 @@ internal sealed class StaticBatch : IDisposable
 
     public void Dispose() => Unload();
 
-    private static int Signature(IReadOnlyList<Renderer> renderers)
+    private static int SignatureOf(IReadOnlyList<Renderer> renderers)
     {
         var hash = new HashCode();
         for (var i = 0; i < renderers.Count; i++)
@@ -58,14 +66,16 @@ internal sealed class StaticBatch : IDisposable
         return hash.ToHashCode();
     }
 
-    private static void Append(MeshData merged, MeshData part, Matrix4x4 pose, Engine.Color color)
+    private void Append(MeshData merged, MeshData part, Matrix4x4 pose, Engine.Color color)
     {
         Matrix4x4.Invert(pose, out var inverse);
         var normalPose = Matrix4x4.Transpose(inverse);
         var first = merged.VertexCount;
         for (var i = 0; i < part.VertexCount; i++)
         {
-            merged.AddVertex(Vector3.Transform(part.Positions[i], pose), Vector3.Normalize(Vector3.TransformNormal(part.Normals[i], normalPose)), part.Uvs[i]);
+            var at = Vector3.Transform(part.Positions[i], pose);
+            _box = (Vector3.Min(_box.Min, at), Vector3.Max(_box.Max, at));
+            merged.AddVertex(at, Vector3.Normalize(Vector3.TransformNormal(part.Normals[i], normalPose)), part.Uvs[i]);
             merged.Tints.Add((part.IsTinted ? part.Tints[i] : Engine.Color.White) * color);
         }
         foreach (var index in part.Indices) merged.Indices.Add((ushort)(first + index));

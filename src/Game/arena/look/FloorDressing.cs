@@ -13,6 +13,7 @@ public static class FloorDressing
         var (w, l) = ((float)world.X, (float)world.Y);
         var plane = Shapes.Add(level.Transform, FloorName, PrimitiveMesh.Plane, Color.White, Vector3.Zero, Shapes.PlaneScale(w, l));
         plane.Material.MainTexture = painted;
+        plane.IsStatic = true;
 
         var (rw, rh) = (floor.RimWidth, floor.RimHeight);
         var y = rh / 2f;

@@ -14,6 +14,7 @@ public static class RoomDressing
     {
         var ground = Shapes.Add(parent, "Ground", PrimitiveMesh.Plane, Color.White, new Vector3(0f, -GroundBelowFloor, 0f), Shapes.PlaneScale(room.GroundSize, room.GroundSize));
         ground.Material.MainTexture = groundTexture;
+        ground.IsStatic = true;
         var sun = new GameObject("Sun", parent);
         sun.Transform.EulerAngles = room.SunAngles;
         var light = sun.AddComponent<DirectionalLight>();

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Desktop.Rendering;
+using Engine;
+
+namespace Desktop.Tests.Rendering;
+
+public sealed class StillLayerTests
+{
+    private static readonly BoundingSphere Arena = new(Vector3.Zero, 12f);
+
+    // Looking down at the arena from the south, as the arena's camera does, at 540 x 960 pixels.
+    private static Matrix4x4 ViewFrom(Vector3 eye) =>
+        Matrix4x4.CreateLookAt(eye, Vector3.Zero, Vector3.UnitY) * Matrix4x4.CreatePerspectiveFieldOfView(0.9f, 540f / 960f, 0.3f, 500f);
+
+    [Theory]
+    [InlineData(0f, 0f, false)]       // the same view: the picture is reused
+    [InlineData(0f, 1e-4f, false)]    // the last creep of a camera settling: far under a pixel
+    [InlineData(0f, 0.05f, true)]     // backing away as the player grows
+    [InlineData(0.02f, 0f, true)]     // following the player sideways
+    public void The_picture_is_drawn_again_once_the_view_moves_it_by_more_than_a_tenth_of_a_pixel(float sideways, float back, bool redrawn)
+    {
+        var eye = new Vector3(0f, 20f, -14f);
+        var moved = ViewFrom(eye + new Vector3(sideways, back, -back));
+
+        Assert.Equal(redrawn, StillLayer.Moved(ViewFrom(eye), moved, Arena, 540, 960) > StillLayer.Drift);
+    }
+
+    [Fact]
+    public void A_view_with_the_still_things_behind_the_eye_always_draws_again()
+    {
+        var inside = ViewFrom(new Vector3(0f, 2f, -3f));
+
+        Assert.Equal(float.PositiveInfinity, StillLayer.Moved(inside, inside, Arena, 540, 960));
+    }
+}
