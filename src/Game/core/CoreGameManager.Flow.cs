@@ -73,7 +73,7 @@ public sealed partial class CoreGameManager
     /// <summary>Without <paramref name="isChangeTimeScale"/> a pause freezes nothing: it only stops the game running.</summary>
     public void TogglePause(bool isPaused_, bool isChangeTimeScale)
     {
-        World.Log.Info("Pause to :" + (isPaused_ ? "True" : "False"));
+        World.Log.Info(isPaused_ ? "Pause to :True" : "Pause to :False");
         var time = World.Time;
         // A second freezing pause keeps the time scale saved by the first, or the game would stay frozen.
         if (isChangeTimeScale && isPaused_ && !_isTimeFrozen)

@@ -14,6 +14,27 @@ public sealed class EventValueJsonTests
     public void Floats_are_written_short_exact_and_always_as_floats(float value, string text) =>
         Assert.Equal(text, EventValueJson.FormatFloat(value));
 
+    // Each event's value was written through a stream and a writer made for it, on the main thread, as a level
+    // starts and ends.
+    [Fact]
+    public void Writing_a_value_object_again_allocates_only_its_text()
+    {
+        IEnumerable<KeyValuePair<string, object?>> map = new OrderedDictionary<string, object?> { ["levelId"] = 4, ["win"] = true, ["mode"] = "normal" };
+        var text = EventValueJson.Write(map);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using (map.GetEnumerator()) { }
+        var enumerator = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        before = GC.GetAllocatedBytesForCurrentThread();
+        var again = EventValueJson.Write(map);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(text, again);
+        Assert.Equal("{\"levelId\":4,\"win\":true,\"mode\":\"normal\"}", text);
+        // A string of n characters takes 22 + 2n bytes, rounded up to a multiple of 8.
+        Assert.Equal(enumerator + (22 + 2 * text.Length + 7) / 8 * 8, allocated);
+    }
+
     [Fact]
     public void A_value_object_keeps_the_order_of_its_keys_and_nests_maps()
     {

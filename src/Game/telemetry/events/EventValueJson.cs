@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -10,11 +11,27 @@ namespace ScriptsCore.Tools.Events;
 /// </summary>
 public static class EventValueJson
 {
+    // Kept for the thread's next event: a level's start and end make their events on the main thread, in play.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _buffer;
+    [ThreadStatic] private static Utf8JsonWriter? _writer;
+
     public static string Write(IEnumerable<KeyValuePair<string, object?>> map)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer)) WriteObject(writer, map);
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>(256);
+        buffer.ResetWrittenCount();
+        var writer = _writer ??= new Utf8JsonWriter(buffer);
+        writer.Reset(buffer);
+        try
+        {
+            WriteObject(writer, map);
+            writer.Flush();
+        }
+        finally
+        {
+            // A value that cannot be written leaves the writer half way: the next event starts afresh.
+            writer.Reset(buffer);
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     public static string FormatFloat(float value)
