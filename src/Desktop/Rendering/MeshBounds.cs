@@ -32,4 +32,13 @@ internal static class MeshBounds
             MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(), new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared())));
         return new BoundingSphere(Vector3.Transform(bounds.Position, pose), bounds.Radius * scale);
     }
+
+    /// <summary>The radius in pixels that a sphere placed in the world shows with on the camera's screen, at its nearest; endless when the eye is inside it.</summary>
+    public static float PixelRadius(BoundingSphere placed, Camera camera)
+    {
+        var height = camera.PixelRect.Height;
+        if (camera.Orthographic) return placed.Radius * height / (2f * camera.OrthographicSize);
+        var nearest = Vector3.Dot(placed.Position - camera.Transform.Position, camera.Transform.Forward) - placed.Radius;
+        return nearest <= 0f ? float.PositiveInfinity : placed.Radius * height / (2f * nearest * MathF.Tan(camera.FieldOfView * Mathf.Deg2Rad / 2f));
+    }
 }

@@ -10,7 +10,7 @@ internal static class Primitives
 
     public static MeshData Build(PrimitiveMesh kind) => kind switch
     {
-        PrimitiveMesh.Sphere => Revolution.Build(SphereProfile, 10, Segments),
+        PrimitiveMesh.Sphere => Sphere(10, Segments),
         PrimitiveMesh.Capsule => Revolution.Build(t => CapsuleProfile(t, 1f), 12, Segments),
         PrimitiveMesh.Cylinder => Cylinder(),
         PrimitiveMesh.Cube => Cube(),
@@ -19,6 +19,9 @@ internal static class Primitives
         PrimitiveMesh.Torus => Torus(0.4f, 0.1f),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such primitive"),
     };
+
+    /// <summary>A sphere of diameter 1 in as many rings from pole to pole and segments round.</summary>
+    public static MeshData Sphere(int rings, int segments) => Revolution.Build(SphereProfile, rings, segments);
 
     private static (float, float) SphereProfile(float t)
     {

@@ -56,8 +56,8 @@ internal sealed class RendererPass : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } mesh) continue;
-            if (DynamicBatch.Takes(renderer)) _moving.Add(mesh.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is null) continue;
+            if (DynamicBatch.Takes(renderer)) _moving.Add(_meshes.Of(renderer, MeshBounds.PixelRadius(placed, camera))!.Value.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
         _batch.Update(renderers, _meshes);

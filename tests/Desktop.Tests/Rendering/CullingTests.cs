@@ -40,4 +40,37 @@ public sealed class CullingTests
 
         Assert.Equal(kept, MeshBounds.InView(planes, sphere, pose));
     }
+
+    [Theory]
+    [InlineData(10f, 1f, 53.333f)]  // a unit sphere 10 units ahead in a 90-degree view: 960 pixels span 18 units at its nearest, 9 away
+    [InlineData(19f, 1f, 26.667f)]  // twice as far at its nearest: half as large
+    [InlineData(0.5f, 1f, float.PositiveInfinity)] // the eye inside it
+    public void A_spheres_size_on_screen_is_taken_at_its_nearest(float ahead, float radius, float radiusPixels)
+    {
+        var world = new World(new WorldSettings { LogOutput = null });
+        world.Scenes.Register(0, "Test", _ => { });
+        world.Screen.Resize(540, 960);
+        var camera = world.Scenes.LoadScene(0).Create("Camera").AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+
+        var pixels = MeshBounds.PixelRadius(new BoundingSphere(new Vector3(0f, 0f, ahead), radius), camera);
+
+        Assert.Equal(radiusPixels, pixels, 2);
+    }
+
+    [Fact]
+    public void The_coarse_sphere_keeps_its_outline_within_a_fifth_of_a_pixel_of_the_round_one_wherever_it_is_drawn()
+    {
+        // An outline is made of edges; the middle of an edge sits inside the sphere by the most the outline falls short.
+        var coarse = MeshLibrary.CoarseSphereData();
+        var deepest = 0f;
+        for (var t = 0; t < coarse.Indices.Count; t += 3)
+            for (var e = 0; e < 3; e++)
+            {
+                var middle = (coarse.Positions[coarse.Indices[t + e]] + coarse.Positions[coarse.Indices[t + (e + 1) % 3]]) / 2f;
+                deepest = MathF.Max(deepest, 0.5f - middle.Length());
+            }
+
+        Assert.InRange(deepest / 0.5f * MeshLibrary.CoarseSpherePixels, 0f, 0.2f);
+    }
 }
