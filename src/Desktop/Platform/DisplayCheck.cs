@@ -4,10 +4,12 @@ namespace Desktop;
 
 /// <summary>
 /// Whether a window can be opened. The window library crashes natively when it cannot reach a display,
-/// so on Linux we open the X display ourselves first.
+/// so on Linux we open the X display ourselves first and check that it offers OpenGL.
 /// </summary>
 internal static partial class DisplayCheck
 {
+    private static IntPtr _held;
+
     /// <param name="rendersInHardware">
     /// Whether the display offers direct rendering (the DRI extensions), without which drawing falls to a
     /// software renderer; always true off Linux.
@@ -33,8 +35,17 @@ internal static partial class DisplayCheck
                 reason = $"cannot open display {display}";
                 return false;
             }
+            if (XQueryExtension(handle, "GLX", out _, out _, out _) == 0)
+            {
+                _ = XCloseDisplay(handle);
+                reason = $"display {display} offers no OpenGL (no GLX extension)";
+                return false;
+            }
             rendersInHardware = XQueryExtension(handle, "DRI3", out _, out _, out _) != 0 || XQueryExtension(handle, "DRI2", out _, out _, out _) != 0;
-            _ = XCloseDisplay(handle);
+            // Held open until the window has its own connection: an X server left with no client resets itself, and the
+            // window library, connecting during that reset, is refused and crashes natively (a launch right after another
+            // program's window closed met it about one time in twenty-five).
+            _held = handle;
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -42,6 +53,14 @@ internal static partial class DisplayCheck
             reason = "no X11 library (libX11) to reach a display";
             return false;
         }
+    }
+
+    /// <summary>Lets go of the checked display, once the window holds a connection of its own.</summary>
+    public static void Release()
+    {
+        if (_held == IntPtr.Zero) return;
+        _ = XCloseDisplay(_held);
+        _held = IntPtr.Zero;
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]

@@ -14,6 +14,7 @@ internal static class GameWindow
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(width, height, Title);
+        DisplayCheck.Release();
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 }

@@ -99,6 +99,32 @@ public sealed class ExecutableTests
         Assert.Contains("--headless", lines[0]);
     }
 
+    // The window library crashed natively (exit 139) on a display it could reach but that offers no OpenGL.
+    [VirtualScreenFact]
+    public void On_a_display_without_OpenGL_it_says_so_in_one_line_and_exits_2()
+    {
+        using var server = new XServer("-extension", "GLX");
+
+        var result = AppProcess.Run(["--frames", "5", "--data-dir", AppProcess.TempDataDir()], env => env["DISPLAY"] = server.Display);
+
+        Assert.Equal(2, result.ExitCode);
+        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("OpenGL", lines[0]);
+    }
+
+    // A server left with no client resets itself (this one ends): when the program's own look at the display was
+    // that last client, the window library found no server and crashed natively (exit 139).
+    [VirtualScreenFact]
+    public void A_server_that_ends_with_its_last_client_still_gives_the_window()
+    {
+        using var server = new XServer("-terminate");
+
+        var result = AppProcess.Run(["--frames", "5", "--data-dir", AppProcess.TempDataDir()], env => env["DISPLAY"] = server.Display);
+
+        Assert.True(result.ExitCode == 0, $"exit code {result.ExitCode}: {result.Output}{result.Error}");
+    }
+
     // An unusable folder threw a stack trace at start-up; an empty one silently meant the home folder.
     [Theory]
     [InlineData(true, "a file is in its place")]
