@@ -61,21 +61,23 @@ internal sealed class RendererPass : IDisposable
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
         _batch.Update(renderers, _meshes);
-        if (_layer is null) DrawStill();
-        else DrawThroughLayer(rendering, camera);
+        // How far the view moved the picture is measured over the merged batch, which spans the arena; with
+        // nothing merged the still things are drawn each frame.
+        if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
+        else DrawStill();
         _moving.Draw(PlainColours(), _counts);
         DrawInOrder(_others);
         _still.Clear();
     }
 
     /// <summary>The still things from the layer, drawn into it again first when they or the view changed.</summary>
-    private void DrawThroughLayer(RenderWorld rendering, Engine.Camera camera)
+    private void DrawThroughLayer(RenderWorld rendering, Engine.Camera camera, BoundingSphere bounds)
     {
         var view = camera.PixelRect;
         var (x, y, width, height) = ((int)view.X, (int)view.Y, (int)view.Width, (int)view.Height);
         var viewProjection = camera.WorldToCameraMatrix * camera.ProjectionMatrix;
         var signature = StillSignature(rendering, camera);
-        if (_layer!.IsStale(viewProjection, width, height, signature, _batch.Bounds))
+        if (_layer!.IsStale(viewProjection, width, height, signature, bounds))
         {
             _layer.BeginRedraw(viewProjection, width, height, signature, camera.BackgroundColor.ToRaylib());
             DrawStill();

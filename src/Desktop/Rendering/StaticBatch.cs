@@ -19,8 +19,8 @@ internal sealed class StaticBatch : IDisposable
     /// <summary>Sums up what was merged: another value means another picture.</summary>
     public int Signature => _signature ?? 0;
 
-    /// <summary>The sphere round everything merged.</summary>
-    public BoundingSphere Bounds => new((_box.Min + _box.Max) * 0.5f, Vector3.Distance(_box.Min, _box.Max) * 0.5f);
+    /// <summary>The box round everything merged, or none when nothing was.</summary>
+    public (Vector3 Min, Vector3 Max)? Box => _meshes.Count > 0 ? _box : null;
 
     public static bool Takes(Renderer renderer) => renderer.IsStatic && DynamicBatch.IsPlain(renderer);
 

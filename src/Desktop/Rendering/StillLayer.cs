@@ -114,7 +114,10 @@ internal sealed class StillLayer : IDisposable
         Raylib.UnloadShader(_copy);
     }
 
-    /// <summary>How far in pixels a point of <paramref name="bounds"/> shows apart through the two views: the most of the sphere's centre and its six extremes.</summary>
+    /// <summary>
+    /// How far in pixels a point of <paramref name="bounds"/> shows apart through the two views: the most of the
+    /// sphere's centre and its six extremes; endless when a point is behind either eye or the sphere holds no number.
+    /// </summary>
     public static float Moved(Matrix4x4 from, Matrix4x4 to, Engine.BoundingSphere bounds, int width, int height)
     {
         var most = 0f;
@@ -127,7 +130,7 @@ internal sealed class StillLayer : IDisposable
             var shift = (new Vector2(a.X, a.Y) / a.W - new Vector2(b.X, b.Y) / b.W) * new Vector2(width, height) * 0.5f;
             most = MathF.Max(most, shift.Length());
         }
-        return most;
+        return float.IsFinite(most) ? most : float.PositiveInfinity;
     }
 
     private unsafe void Create(int width, int height)

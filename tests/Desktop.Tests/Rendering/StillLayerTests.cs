@@ -32,4 +32,14 @@ public sealed class StillLayerTests
 
         Assert.Equal(float.PositiveInfinity, StillLayer.Moved(inside, inside, Arena, 540, 960));
     }
+
+    [Fact]
+    public void Bounds_that_hold_no_number_always_draw_again()
+    {
+        // The box round an empty batch runs from the largest float to the smallest: its centre is no number.
+        var empty = new BoundingSphere((new Vector3(float.MaxValue) + new Vector3(float.MinValue)) * 0.5f, float.PositiveInfinity);
+        var view = ViewFrom(new Vector3(0f, 20f, -14f));
+
+        Assert.Equal(float.PositiveInfinity, StillLayer.Moved(view, ViewFrom(new Vector3(0f, 25f, -18f)), empty, 540, 960));
+    }
 }
