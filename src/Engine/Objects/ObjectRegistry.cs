@@ -98,10 +98,13 @@ public sealed class ObjectRegistry
     private void DestroyComponents(GameObject obj)
     {
         obj.IsDestroyed = true;
+        // Tweens aimed at it go with its routines and delayed calls: a callback at a tween's end would act on a destroyed object.
+        _world.Tweens.Kill(obj.Transform);
         foreach (var c in obj.Components)
         {
             _world.Routines.StopAll(c);
             _world.DelayedCalls.CancelAll(c);
+            _world.Tweens.Kill(c);
             if (c.HasAwoken) c.OnDestroy();
             Unregister(c);
         }

@@ -42,6 +42,29 @@ public class SequenceTests
         Assert.Equal(0, world.Tweens.Count);
     }
 
+    // Tweens outlived the object they were aimed at: a reload of the game during a food column's blink ran the
+    // blink's closing callback on the destroyed column, which threw.
+    [Theory]
+    [InlineData(false)] // the object destroyed
+    [InlineData(true)]  // its scene loaded anew, as a reload does
+    public void Tweens_aimed_at_an_object_or_its_components_end_with_it(bool reloadScene)
+    {
+        var (world, host, t) = Setup();
+        var label = t.GameObject.AddComponent<WorldText>();
+        var calls = new List<string>();
+        world.Tweens.Sequence().AppendInterval(0.5f).AppendCallback(() => calls.Add("sequence")).SetTarget(t);
+        t.TweenScale(2f, 0.5f).OnComplete(() => calls.Add("scale"));
+        world.Tweens.Fade(label, 0f, 0.5f).OnComplete(() => calls.Add("fade"));
+        host.RunFrames(1);
+
+        if (reloadScene) world.Scenes.LoadScene(0);
+        else world.Destroy(t.GameObject);
+        host.RunFrames(8);
+
+        Assert.Empty(calls);
+        Assert.Equal(0, world.Tweens.Count);
+    }
+
     [Fact]
     public void A_killed_sequence_never_completes_and_its_tweens_stop()
     {
