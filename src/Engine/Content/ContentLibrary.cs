@@ -15,7 +15,7 @@ public sealed class ContentLibrary
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
+        Converters = { new EnumNameConverter() },
     };
 
     public ContentLibrary(string root) => Root = Path.GetFullPath(root);
