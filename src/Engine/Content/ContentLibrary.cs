@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine;
 
@@ -16,6 +17,7 @@ public sealed class ContentLibrary
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
         Converters = { new EnumNameConverter() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { ReflectedAccessors.Apply } },
     };
 
     public ContentLibrary(string root) => Root = Path.GetFullPath(root);
