@@ -89,6 +89,9 @@ public sealed class ContentLibrary
         return value;
     }
 
+    /// <summary>Designer data written as the files write it: equal text for equal data, with the metadata the reading has already made.</summary>
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
+
     private string FullPath(string path)
     {
         var full = Path.GetFullPath(Path.Combine(Root, path));

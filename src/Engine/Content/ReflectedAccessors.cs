@@ -5,11 +5,11 @@ using System.Text.Json.Serialization.Metadata;
 namespace Engine;
 
 /// <summary>
-/// The serializer makes and fills the content's objects through reflection rather than through small methods it
-/// writes at run time, one for each type's constructor and each member's setter: every one of those is compiled the
-/// first time it runs, and a designer file's member is set once or a handful of times, so compiling them was most
-/// of what setting them cost. Properties are set through their compiler-made backing fields, which is what their
-/// setters do; a property with a setter of its own (one that writes `field` too) keeps it.
+/// The serializer makes, fills and reads the content's objects through reflection rather than through small methods
+/// it writes at run time, one for each type's constructor and each member's setter and getter: every one of those is
+/// compiled the first time it runs, and a designer file's member is set once or a handful of times, so compiling them
+/// was most of what setting them cost. Properties go through their compiler-made backing fields, which is what their
+/// accessors do; an accessor of its own (one that uses `field` too) is kept.
 /// </summary>
 internal static class ReflectedAccessors
 {
@@ -22,15 +22,20 @@ internal static class ReflectedAccessors
         }
         foreach (var property in info.Properties)
         {
-            if (property.Set is null) continue;
-            var field = property.AttributeProvider switch
+            var (field, setsField, getsField) = property.AttributeProvider switch
             {
-                FieldInfo member => member,
-                PropertyInfo member when member.SetMethod?.IsDefined(typeof(CompilerGeneratedAttribute)) == true =>
-                    member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic),
-                _ => null,
+                FieldInfo member => (member, true, true),
+                PropertyInfo member => (BackingField(member), IsCompilers(member.SetMethod), IsCompilers(member.GetMethod)),
+                _ => (null, false, false),
             };
-            if (field is not null) property.Set = field.SetValue;
+            if (field is null) continue;
+            if (setsField && property.Set is not null) property.Set = field.SetValue;
+            if (getsField && property.Get is not null) property.Get = field.GetValue;
         }
     }
+
+    private static FieldInfo? BackingField(PropertyInfo property) =>
+        property.DeclaringType!.GetField($"<{property.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
+
+    private static bool IsCompilers(MethodInfo? accessor) => accessor?.IsDefined(typeof(CompilerGeneratedAttribute)) == true;
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text.Json;
 using Engine;
 
 namespace Core;
@@ -20,7 +19,7 @@ public static class RenderedSounds
     /// <summary>
     /// Starts making every sound and tune of the catalogue on worker threads as soon as it is read, so that the
     /// scene's build, a few frames later, finds them made, or waits only for what is left, instead of making them all in one frame.
-    /// Even naming them (by their data, written as JSON) is left to the workers: the rest of the designer files are still being read.
+    /// Even naming them (by their data, written as the designer files write it) is left to the workers: the rest of the designer files are still being read.
     /// </summary>
     public static void RenderAhead(CoreData catalogue) => Task.Run(() =>
     {
@@ -42,8 +41,8 @@ public static class RenderedSounds
     });
 
     private static Lazy<AudioClip> EffectRender(string name, SynthVoice[] voices, float loudnessDb) =>
-        Clips.GetOrAdd(name + "|" + loudnessDb + "|" + JsonSerializer.Serialize(voices), _ => new Lazy<AudioClip>(() => SoundSynth.RenderNormalised(name, voices, loudnessDb)));
+        Clips.GetOrAdd(name + "|" + loudnessDb + "|" + ContentLibrary.Write(voices), _ => new Lazy<AudioClip>(() => SoundSynth.RenderNormalised(name, voices, loudnessDb)));
 
     private static Lazy<MusicTune> TuneRender(MusicPattern pattern) =>
-        Tunes.GetOrAdd(JsonSerializer.Serialize(pattern), _ => new Lazy<MusicTune>(() => MusicSynth.Render(pattern)));
+        Tunes.GetOrAdd(ContentLibrary.Write(pattern), _ => new Lazy<MusicTune>(() => MusicSynth.Render(pattern)));
 }
