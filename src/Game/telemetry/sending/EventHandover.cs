@@ -13,7 +13,9 @@ internal sealed class EventHandover
     /// <summary>Room for the common fields and a few more in each slot, so that no slot grows in play.</summary>
     public const int FieldsPerSlot = 16;
 
-    private readonly Lock _lock = new();
+    // A monitor, not a Lock: the main thread waits here whenever the writer loses the processor while holding it,
+    // and a Lock builds its wait machinery on the waiting thread's heap, in a frame of play.
+    private readonly object _lock = new();
     private Ring _filling;
     private Ring _spare;
     private long _lastId;
