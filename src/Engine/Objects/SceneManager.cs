@@ -83,6 +83,13 @@ public sealed class SceneManager
             var op = _loading[i];
             if (!op.Advance()) continue;
             _loading.RemoveAt(i--);
+            // Loads still on their way were asked for by the scenes this one throws away (a loader's game scene) or
+            // before it (a second reload): they would add a second game to the new scenes. Those the new scene asks for go on.
+            if (op.Mode == LoadSceneMode.Single)
+            {
+                _loading.Clear();
+                i = -1;
+            }
             op.Complete(LoadScene(op.BuildIndex, op.Mode));
         }
     }

@@ -43,4 +43,28 @@ public class SceneLoadingTests
         Assert.True(hub.IsDestroyed);
         Assert.Equal(["Loader"], world.Scenes.OpenScenes.Select(s => s.Name));
     }
+
+    // Two reloads a few frames apart (a double click on the admin screen's reload) left two game scenes, each with its
+    // hub: the first reload's loader had asked for its game scene, which came in after the second reload had replaced it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)] // the first reload's loader has asked for its game scene, and the second reload comes in before it
+    [InlineData(6)] // the first reload is over, its game scene loaded
+    public void Reloading_twice_ends_with_one_set_of_scenes(int framesApart)
+    {
+        var world = TestWorld.Create();
+        world.Scenes.Register(0, "Loader", _ => world.Scenes.LoadSceneAsync(1, LoadSceneMode.Additive));
+        world.Scenes.Register(1, "Game", s => s.Create("hub"));
+        world.Scenes.LoadScene(0);
+        var host = new HeadlessHost(world);
+        host.RunFrames(10);
+
+        world.Scenes.ReloadFromStart();
+        host.RunFrames(framesApart);
+        world.Scenes.ReloadFromStart();
+        host.RunFrames(20);
+
+        Assert.Equal(["Loader", "Game"], world.Scenes.OpenScenes.Select(s => s.Name));
+        Assert.False(world.Scenes.IsLoadingAny);
+    }
 }
