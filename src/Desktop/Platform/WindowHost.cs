@@ -77,6 +77,8 @@ internal sealed class WindowHost
                 audio.Update(world);
                 if (frames == _options.Frames) break;
                 if (_watcher?.AfterFrame(world, Stopwatch.GetElapsedTime(shownFrom).TotalMilliseconds, drawer.Counts) == true) break;
+                // Once the game is built, after its first clickable frame: making all the meshes and textures takes 20-40 ms.
+                if (wasBuilding && !building) drawer.Prepare(world);
             }
         }
         finally

@@ -23,15 +23,15 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly SpritePass _sprites;
     private readonly WorldTextPass _texts;
     private readonly RendererFlush _flush = new();
+    private readonly Texture _dot = SoftDot.Create();
 
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame: worth it on a software renderer, impossible in a multisampled window.</param>
     public SceneDrawer(UiFont font, bool stillLayer)
     {
-        var dot = SoftDot.Create();
         _renderers = new RendererPass(_shaders, _meshes, _textures, Counts, stillLayer);
         _ropes = new RopePass(_shaders, Counts);
-        _shadows = new ShadowPass(_textures, dot, Counts);
-        _particles = new ParticlePass(_textures, dot, Counts);
+        _shadows = new ShadowPass(_textures, _dot, Counts);
+        _particles = new ParticlePass(_textures, _dot, Counts);
         _sprites = new SpritePass(_textures, Counts);
         _texts = new WorldTextPass(font);
     }
@@ -66,6 +66,27 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
             CaptureFile = null;
         }
         Raylib.EndDrawing();
+    }
+
+    /// <summary>
+    /// Makes every mesh and texture the open scenes' renderers, shadows and particles will draw, shown or hidden
+    /// (the food kinds' templates, the wardrobe's hats, the levels not yet played), and the textures named to be
+    /// shown later, so that no frame of play makes one: each costs its making and its upload's stall.
+    /// </summary>
+    public void Prepare(World world)
+    {
+        _textures.Get(_dot);
+        for (var i = 0; i < world.Rendering.ShownLater.Count; i++) _textures.Get(world.Rendering.ShownLater[i]);
+        foreach (var scene in world.Scenes.OpenScenes)
+        {
+            foreach (var renderer in scene.FindAll<Renderer>())
+            {
+                _meshes.Of(renderer);
+                _textures.Get(renderer.Material.MainTexture);
+                if (renderer is SpriteRenderer { Sprite: { } sprite }) _textures.Get(sprite);
+            }
+            foreach (var projector in scene.FindAll<Projector>()) _textures.Get(projector.Material.MainTexture);
+        }
     }
 
     public void Dispose()

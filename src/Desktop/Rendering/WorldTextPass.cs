@@ -10,9 +10,10 @@ internal sealed class WorldTextPass
 {
     private const float SmallestPixels = 4f;
 
-    private static readonly Vector2[] OutlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
-
     private readonly UiFont _font;
+
+    // Held by the pass, made with it: a static array would be made on the first frame that draws an outline, a frame of play.
+    private readonly Vector2[] _outlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     public WorldTextPass(UiFont font) => _font = font;
 
@@ -36,7 +37,7 @@ internal sealed class WorldTextPass
             {
                 var edge = new Raylib_cs.Color((byte)40, (byte)30, (byte)50, (byte)(color.A * 0.85f));
                 var width = MathF.Max(1f, fontSize / 18f);
-                foreach (var offset in OutlineOffsets) _font.Draw(text.Text, topLeft + offset * width, fontSize, edge);
+                foreach (var offset in _outlineOffsets) _font.Draw(text.Text, topLeft + offset * width, fontSize, edge);
             }
             _font.Draw(text.Text, topLeft, fontSize, color);
         }

@@ -25,7 +25,9 @@ public static class ArenaScene
         manager.AiNamesManager.FakeNames = [.. arena.BotNames];
         manager.BotTiers = botTiers;
         manager.Rewards = rewards;
-        manager.Players = CharacterBuilder.Build(characters, look, new FaceTextures(arena.Look.Face), new GameObject("Characters", arenaRoot).Transform);
+        var faces = new FaceTextures(arena.Look.Face);
+        foreach (var face in faces.All) scene.World.Rendering.ShowLater(face);
+        manager.Players = CharacterBuilder.Build(characters, look, faces, new GameObject("Characters", arenaRoot).Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, scene.FindFirst<CanvasManager>()?.EndRankingRoot, root, arenaRoot, hud.Ranking, manager.Players.Length);

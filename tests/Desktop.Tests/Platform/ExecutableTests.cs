@@ -45,15 +45,19 @@ public sealed class ExecutableTests
     }
 
     // Each text drawn went through its pieces, and each line of a vertical layout through its siblings, with a
-    // boxed enumerator: drawing the screen's layers allocated in every frame of play.
-    [VirtualScreenFact]
-    public void A_timed_level_draws_the_screen_layers_allocating_nothing()
+    // boxed enumerator: drawing the screen's layers allocated in every frame of play. The world's drawing made
+    // each food kind's mesh the first time one showed, uploaded the faces of moods on their first showing and
+    // made the name tags' outline offsets on the first tag drawn, all in frames of play.
+    [VirtualScreenTheory]
+    [InlineData("8")]   // a conveyor
+    [InlineData("10")]  // the largest hand-made level
+    public void A_timed_level_draws_allocating_nothing(string level)
     {
-        var result = AppProcess.Run(["--time-frames", "200", "--level", "8", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+        var result = AppProcess.Run(["--time-frames", "200", "--level", level, "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
 
         Assert.True(result.ExitCode == 0, result.Error);
         Assert.Contains("allocations on the main thread: ", result.Output);
-        Assert.Contains(", 0 for the screen layers", result.Output);
+        Assert.Contains("drawing allocated at most 0 bytes in a frame for the world, 0 for the screen layers", result.Output);
     }
 
     [VirtualScreenFact]

@@ -22,6 +22,8 @@ public sealed class FaceTextures
     public Texture StunnedThin { get; }
     public Texture StunnedFat { get; }
 
+    public IReadOnlyList<Texture> All => [IdleThin, IdleFat, Eating, StunnedThin, StunnedFat];
+
     public Texture Get(FaceState state, bool isFat) => state switch
     {
         FaceState.Normal => isFat ? IdleFat : IdleThin,
