@@ -71,12 +71,11 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     /// <summary>
     /// Makes every mesh and texture the open scenes' renderers, shadows and particles will draw, shown or hidden
     /// (the food kinds' templates, the wardrobe's hats, the levels not yet played), and the textures named to be
-    /// shown later, so that no frame of play makes one: each costs its making and its upload's stall.
+    /// shown later (<see cref="LaterTextures"/>), so that no frame of play makes one: each costs its making and its upload's stall.
     /// </summary>
     public void Prepare(World world)
     {
         _textures.Get(_dot);
-        for (var i = 0; i < world.Rendering.ShownLater.Count; i++) _textures.Get(world.Rendering.ShownLater[i]);
         foreach (var scene in world.Scenes.OpenScenes)
         {
             foreach (var renderer in scene.FindAll<Renderer>())
@@ -86,6 +85,8 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
                 if (renderer is SpriteRenderer { Sprite: { } sprite }) _textures.Get(sprite);
             }
             foreach (var projector in scene.FindAll<Projector>()) _textures.Get(projector.Material.MainTexture);
+            foreach (var later in scene.FindAll<LaterTextures>())
+                foreach (var texture in later.Textures) _textures.Get(texture);
         }
     }
 

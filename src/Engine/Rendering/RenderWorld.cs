@@ -17,7 +17,6 @@ public sealed class RenderWorld
     private readonly List<Projector> _projectors = new(InitialCapacity);
     private readonly List<WorldText> _texts = new(InitialCapacity);
     private readonly List<CullingGroup> _cullingGroups = [];
-    private readonly List<Texture> _shownLater = [];
     private readonly Plane[] _planes = new Plane[Frustum.PlaneCount];
 
     public IReadOnlyList<Renderer> Renderers => _renderers;
@@ -26,12 +25,6 @@ public sealed class RenderWorld
     public IReadOnlyList<ParticleSystem> ParticleSystems => _particleSystems;
     public IReadOnlyList<Projector> Projectors => _projectors;
     public IReadOnlyList<WorldText> Texts => _texts;
-
-    /// <summary>
-    /// Textures a material takes up only during play (a face that comes with a mood), named at load so that
-    /// the window has them ready beforehand rather than uploading each the first time it shows.
-    /// </summary>
-    public IReadOnlyList<Texture> ShownLater => _shownLater;
 
     /// <summary>The share of their particles that systems emit, 1 for all; a calmer picture asks for fewer.</summary>
     public float ParticleShare { get; set; } = 1f;
@@ -73,8 +66,6 @@ public sealed class RenderWorld
             group.Cull(_planes);
         }
     }
-
-    public void ShowLater(Texture texture) => _shownLater.Add(texture);
 
     internal void Add(Renderer renderer) => _renderers.Add(renderer);
     internal void Remove(Renderer renderer) => _renderers.Remove(renderer);

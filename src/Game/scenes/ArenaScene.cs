@@ -26,8 +26,9 @@ public static class ArenaScene
         manager.BotTiers = botTiers;
         manager.Rewards = rewards;
         var faces = new FaceTextures(arena.Look.Face);
-        foreach (var face in faces.All) scene.World.Rendering.ShowLater(face);
-        manager.Players = CharacterBuilder.Build(characters, look, faces, new GameObject("Characters", arenaRoot).Transform);
+        var charactersRoot = new GameObject("Characters", arenaRoot);
+        charactersRoot.AddComponent<LaterTextures>().Textures = faces.All;
+        manager.Players = CharacterBuilder.Build(characters, look, faces, charactersRoot.Transform);
         (manager._levelTime, manager.UseFever) = (hud.Flow.LevelTime, hud.Flow.UseFever);
         var canvas = ArenaHudBuilder.Build(scene, manager.uiManager, hud.Flow);
         manager.RankingManager = RankingBuilder.Build(canvas.Transform, scene.FindFirst<CanvasManager>()?.EndRankingRoot, root, arenaRoot, hud.Ranking, manager.Players.Length);
