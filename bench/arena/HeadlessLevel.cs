@@ -62,12 +62,15 @@ internal static partial class HeadlessLevel
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"allocations, level {played.Result.Level} played {how} ({played.Result.End}): {played.Total / (double)Math.Max(1, played.Bytes.Count):F1} B a frame on average, {played.Worst} B on the worst of {played.Bytes.Count} frames of play; {played.StartBytes} B on the frame that started it"));
 
-    /// <summary>Builds the game as <c>dotnet run -c Release</c> does and returns what that command starts.</summary>
+    /// <summary>
+    /// Builds the game as <c>dotnet run -c Release</c> does and returns what that command starts. Asking for a
+    /// property alone only evaluates the project: the build target is named so that a fresh clone builds too.
+    /// </summary>
     private static string BuildGame()
     {
         var root = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../.."));
         var project = Path.Combine(root, "src", "Desktop");
-        var said = Launch("dotnet", $"build -c Release \"{project}\" -v q -getProperty:RunCommand").Trim();
+        var said = Launch("dotnet", $"build -c Release \"{project}\" -v q -t:Build -getProperty:RunCommand").Trim();
         return File.Exists(said) ? said : throw new InvalidOperationException("the game did not build:\n" + said);
     }
 
