@@ -69,7 +69,9 @@ public sealed class GameEventSenderTests : SenderTest
             game.Sender.SendEvent("e", value);
             await game.RunSeconds(0.5f);
         }
-        await game.RunSeconds(0.9f);
+        // Each wait ends on one more frame, the one that brings the writer's news: 0.6 s after the last event here,
+        // then 1.4 s, safely short of the 1.5 s; a post asked for on that last frame would race the checks below.
+        await game.RunSeconds(0.7f);
         Assert.Single(Server.Requests);
         Assert.Equal(["1", "2", "3"], Journalled());
         await game.RunSeconds(0.2f);
