@@ -97,10 +97,7 @@ public sealed class ExecutableTests
             env.Remove("WAYLAND_DISPLAY");
         });
 
-        Assert.Equal(2, result.ExitCode);
-        var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.Contains("--headless", lines[0]);
+        SaysOneLineAndExits2(result, "--headless");
     }
 
     // The window library crashed natively (exit 139) on a display it could reach but that offers no OpenGL.
@@ -111,10 +108,15 @@ public sealed class ExecutableTests
 
         var result = AppProcess.Run(["--frames", "5", "--data-dir", AppProcess.TempDataDir()], env => env["DISPLAY"] = server.Display);
 
+        SaysOneLineAndExits2(result, "OpenGL");
+    }
+
+    private static void SaysOneLineAndExits2(AppProcess.Result result, string naming)
+    {
         Assert.Equal(2, result.ExitCode);
         var lines = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
-        Assert.Contains("OpenGL", lines[0]);
+        Assert.Contains(naming, lines[0]);
     }
 
     // A server left with no client resets itself (this one ends): when the program's own look at the display was
