@@ -5,8 +5,9 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// Draws every rope as a tube in its material's colour, all of them written each frame into one batch and
-/// drawn in one call. The tube's topology for each length and number of sides is made the first time it is
-/// needed and kept, so drawing allocates nothing afterwards.
+/// drawn in one call. A tube takes as few sides as still look round at its thickness on screen (an arm is
+/// two or three pixels thick), up to its renderer's. The topologies for each length and number of sides
+/// are made before play, so drawing allocates nothing.
 /// </summary>
 internal sealed class RopePass : IDisposable
 {
@@ -21,17 +22,25 @@ internal sealed class RopePass : IDisposable
         _counts = counts;
     }
 
-    public void Draw(RenderWorld rendering)
+    /// <summary>Makes the tubes of every number of sides the renderer's rope may be drawn with.</summary>
+    public void Prepare(RopeRenderer renderer)
+    {
+        if (renderer.Rope is not { } rope) return;
+        for (var sides = 3; sides <= Math.Max(3, renderer.Sides); sides++) Tube(Math.Max(2, rope.ParticleCount), sides);
+    }
+
+    public void Draw(RenderWorld rendering, Camera camera)
     {
         _batch.Clear();
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not RopeRenderer { Rope: { } rope } ropeRenderer || rope.Positions.Length < 2) continue;
-            var sides = Math.Max(3, ropeRenderer.Sides);
+            var radiusScale = ropeRenderer.Transform.LossyScale.Y;
+            var sides = TubeShape.Sides(PixelRadius(rope, radiusScale, camera), ropeRenderer.Sides);
             var tube = Tube(rope.Positions.Length, sides);
             var positions = _batch.Add(tube.VertexCount, CollectionsMarshal.AsSpan(tube.Indices), ropeRenderer.Material.Color, out var normals);
-            TubeShape.Write(rope.Positions, rope.Radii, sides, positions, normals, ropeRenderer.Transform.LossyScale.Y);
+            TubeShape.Write(rope.Positions, rope.Radii, sides, positions, normals, radiusScale);
         }
         if (_batch.VertexCount == 0) return;
         _shaders.Plain.SetVertexColours();
@@ -39,6 +48,17 @@ internal sealed class RopePass : IDisposable
     }
 
     public void Dispose() => _batch.Dispose();
+
+    /// <summary>The rope's radius on screen where it shows thickest.</summary>
+    private static float PixelRadius(Rope rope, float radiusScale, Camera camera)
+    {
+        var points = rope.Positions;
+        var radii = rope.Radii;
+        var pixels = 0f;
+        for (var p = 0; p < points.Length; p++)
+            pixels = MathF.Max(pixels, MeshBounds.PixelRadius(new BoundingSphere(points[p], radii[p] * radiusScale), camera));
+        return pixels;
+    }
 
     private MeshData Tube(int particles, int sides)
     {

@@ -83,6 +83,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
                 _meshes.Of(renderer);
                 _textures.Get(renderer.Material.MainTexture);
                 if (renderer is SpriteRenderer { Sprite: { } sprite }) _textures.Get(sprite);
+                if (renderer is RopeRenderer rope) _ropes.Prepare(rope);
             }
             foreach (var projector in scene.FindAll<Projector>()) _textures.Get(projector.Material.MainTexture);
             foreach (var later in scene.FindAll<LaterTextures>())
@@ -110,7 +111,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _shaders.SetFrame(rendering.Sun, camera.Transform.Position);
         _renderers.Draw(rendering, camera, transparent: false);
         _flush.Now();
-        _ropes.Draw(rendering);
+        _ropes.Draw(rendering, camera);
         _shadows.Draw(rendering);
         _renderers.Draw(rendering, camera, transparent: true);
         _sprites.Draw(rendering);

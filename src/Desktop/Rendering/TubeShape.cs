@@ -8,6 +8,24 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static class TubeShape
 {
+    /// <summary>
+    /// How far, in pixels, the outline of a tube may fall inside the round one: within half a pixel the same pixel
+    /// centres are covered, or one more or less along an edge (an arm of 1.5 pixels in radius takes 4 sides, not 8).
+    /// </summary>
+    public const float OutlinePixels = 0.5f;
+
+    /// <summary>
+    /// The fewest sides, from 3 up to <paramref name="most"/>, whose outline stays within <see cref="OutlinePixels"/>
+    /// of a round tube <paramref name="pixelRadius"/> thick on screen: a flat side falls r(1 - cos(pi / sides)) inside it.
+    /// The light follows the normals, which stay round whatever the sides.
+    /// </summary>
+    public static int Sides(float pixelRadius, int most)
+    {
+        var sides = 3;
+        while (sides < most && pixelRadius * (1f - MathF.Cos(MathF.PI / sides)) > OutlinePixels) sides++;
+        return sides;
+    }
+
     /// <summary>The topology, laid out along +z; the vertices are rewritten each frame by <see cref="Write"/>.</summary>
     public static MeshData Build(int points, int sides)
     {
@@ -26,6 +44,13 @@ internal static class TubeShape
     public static void Write(ReadOnlySpan<Vector3> points, ReadOnlySpan<float> radii, int sides, Span<Vector3> positions, Span<Vector3> normals, float radiusScale = 1f)
     {
         sides = Math.Max(3, sides);
+        // Every ring turns through the same angles.
+        Span<Vector2> circle = stackalloc Vector2[sides + 1];
+        for (var s = 0; s <= sides; s++)
+        {
+            var (sin, cos) = MathF.SinCos(s * MathF.Tau / sides);
+            circle[s] = new Vector2(cos, sin);
+        }
         var side = Vector3.UnitX;
         for (var p = 0; p < points.Length; p++)
         {
@@ -38,8 +63,7 @@ internal static class TubeShape
             var radius = (p < radii.Length ? radii[p] : 0.1f) * radiusScale;
             for (var s = 0; s <= sides; s++)
             {
-                var angle = s * MathF.Tau / sides;
-                var normal = side * MathF.Cos(angle) + up * MathF.Sin(angle);
+                var normal = side * circle[s].X + up * circle[s].Y;
                 var v = p * (sides + 1) + s;
                 positions[v] = points[p] + normal * radius;
                 normals[v] = normal;
