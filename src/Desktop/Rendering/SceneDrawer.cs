@@ -33,7 +33,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _shadows = new ShadowPass(_textures, _dot, Counts);
         _particles = new ParticlePass(_textures, _dot, Counts);
         _sprites = new SpritePass(_textures, Counts);
-        _texts = new WorldTextPass(font);
+        _texts = new WorldTextPass(font, Counts);
     }
 
     public List<IScreenLayer> Layers { get; } = [];
@@ -72,10 +72,12 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     /// Makes every mesh and texture the open scenes' renderers, shadows and particles will draw, shown or hidden
     /// (the food kinds' templates, the wardrobe's hats, the levels not yet played), and the textures named to be
     /// shown later (<see cref="LaterTextures"/>), so that no frame of play makes one: each costs its making and its upload's stall.
+    /// A sample world text is drawn too, for the same reason.
     /// </summary>
     public void Prepare(World world)
     {
         _textures.Get(_dot);
+        _texts.Prepare();
         foreach (var scene in world.Scenes.OpenScenes)
         {
             foreach (var renderer in scene.FindAll<Renderer>())
@@ -95,6 +97,7 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     {
         _renderers.Dispose();
         _ropes.Dispose();
+        _texts.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();

@@ -5,20 +5,49 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>World texts drawn flat on the screen at their projected place, sized by their distance from the camera.</summary>
-internal sealed class WorldTextPass
+/// <summary>
+/// World texts drawn flat on the screen at their projected place, sized by their distance from the camera.
+/// Each is drawn, edge and fill, into a slot of one picture at its size to a quarter of a pixel and shown as
+/// one quad, pixel for pixel: nine copies of each glyph (eight for the edge) cost a software renderer far more
+/// than one quad, and a slot is drawn again only when its tag's text, colour or size changes, not as it fades.
+/// </summary>
+internal sealed class WorldTextPass : IDisposable
 {
     private const float SmallestPixels = 4f;
+    private const int SlotWidth = 256;
+    private const int SlotHeight = 64;
+    private const int Columns = 4;
+    private const int Rows = 16;
+    private const int PictureWidth = SlotWidth * Columns;
+    private const int PictureHeight = SlotHeight * Rows;
+
+    // The picture's pixels keep their colour multiplied by their cover, so edge and fill add up once, as drawn
+    // one over the other on the screen, and a fading tag is its picture scaled by its alpha.
+    private const int One = 1;
+    private const int SourceAlpha = 0x0302;
+    private const int OneMinusSourceAlpha = 0x0303;
+    private const int Add = 0x8006;
 
     private readonly UiFont _font;
+    private readonly DrawCounts _counts;
+    private readonly TagSlots _slots = new(Columns * Rows);
+    private readonly RenderTexture2D _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+    private long _frame;
+    private bool _shown;
 
     // Held by the pass, made with it: a static array would be made on the first frame that draws an outline, a frame of play.
     private readonly Vector2[] _outlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
-    public WorldTextPass(UiFont font) => _font = font;
+    public WorldTextPass(UiFont font, DrawCounts counts)
+    {
+        _font = font;
+        _counts = counts;
+    }
 
     public void Draw(RenderWorld rendering, Engine.Camera camera)
     {
+        _frame++;
+        _shown = false;
         var texts = rendering.Texts;
         var windowHeight = Raylib.GetScreenHeight();
         var pixelHeight = camera.PixelRect.Height;
@@ -33,13 +62,82 @@ internal sealed class WorldTextPass
             if (fontSize < SmallestPixels) continue;
             var topLeft = new Vector2(screen.X - _font.Measure(text.Text, fontSize) / 2f, windowHeight - screen.Y - fontSize / 2f);
             var color = text.Color.ToRaylib();
-            if (text.Outline)
-            {
-                var edge = new Raylib_cs.Color((byte)40, (byte)30, (byte)50, (byte)(color.A * 0.85f));
-                var width = MathF.Max(1f, fontSize / 18f);
-                foreach (var offset in _outlineOffsets) _font.Draw(text.Text, topLeft + offset * width, fontSize, edge);
-            }
-            _font.Draw(text.Text, topLeft, fontSize, color);
+            if (DrawFromPicture(text.Text, color, text.Outline, topLeft, fontSize)) continue;
+            Raylib.EndBlendMode();
+            DrawGlyphs(text.Text, text.Outline, topLeft, fontSize, color);
+            _counts.Add(0, draws: 1);
         }
+        Raylib.EndBlendMode();
+        // The quads share the picture, so they go in one call but where a slot drawn or a text too large comes between.
+        if (_shown) _counts.Add(0, draws: 1);
     }
+
+    /// <summary>
+    /// Shows a sample tag out of sight: the first drawing into the picture makes the renderer's and the runtime's
+    /// code for it, which no frame of play should. Its slot goes to the first tag shown.
+    /// </summary>
+    public void Prepare()
+    {
+        DrawFromPicture("Ag", Raylib_cs.Color.White, outline: true, new Vector2(-100f), 8f);
+        Raylib.EndBlendMode();
+    }
+
+    public void Dispose() => Raylib.UnloadRenderTexture(_picture);
+
+    /// <summary>Shows the tag's slot, drawn first if it shows something else; false for a tag too large for a slot.</summary>
+    private bool DrawFromPicture(string text, Raylib_cs.Color color, bool outline, Vector2 topLeft, float fontSize)
+    {
+        var quarters = (int)MathF.Round(fontSize * 4f);
+        var size = quarters / 4f;
+        var margin = Margin(outline, size);
+        var width = MathF.Ceiling(_font.Measure(text, size) + 2f * margin);
+        var height = MathF.Ceiling(size + 2f * margin);
+        if (width > SlotWidth || height > SlotHeight) return false;
+        var slot = _slots.Take(new TagKey(text, color.R << 16 | color.G << 8 | color.B, outline, quarters), _frame, out var draw);
+        if (slot < 0) return false;
+        var corner = new Vector2(slot % Columns * SlotWidth, slot / Columns * SlotHeight);
+        if (draw) DrawSlot(text, outline, corner, size, margin, color);
+        // The picture's rows run from the bottom, as a drawn-into texture's do: a negative height reads them upwards.
+        var source = new Rectangle(corner.X, PictureHeight - corner.Y - height, width, -height);
+        // Whole pixels, one to one: the glyphs stay as sharp as drawn; the tag moves in steps of a pixel.
+        var at = new Rectangle(MathF.Round(topLeft.X - margin), MathF.Round(topLeft.Y - margin), width, height);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(_picture.Texture, source, at, Vector2.Zero, 0f, new Raylib_cs.Color(color.A, color.A, color.A, color.A));
+        _counts.Add(2, draws: 0);
+        _shown = true;
+        return true;
+    }
+
+    private void DrawSlot(string text, bool outline, Vector2 corner, float size, float margin, Raylib_cs.Color color)
+    {
+        Raylib.BeginTextureMode(_picture);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)corner.X, PictureHeight - (int)corner.Y - SlotHeight, SlotWidth, SlotHeight);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, One, OneMinusSourceAlpha, Add, Add);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawGlyphs(text, outline, corner + new Vector2(margin), size, color with { A = 255 });
+        Raylib.EndTextureMode();
+        _counts.Add(0, draws: 1);
+    }
+
+    private void DrawGlyphs(string text, bool outline, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
+    {
+        if (outline)
+        {
+            var edge = new Raylib_cs.Color((byte)40, (byte)30, (byte)50, (byte)(color.A * 0.85f));
+            var width = EdgeWidth(fontSize);
+            foreach (var offset in _outlineOffsets) _font.Draw(text, topLeft + offset * width, fontSize, edge);
+        }
+        _font.Draw(text, topLeft, fontSize, color);
+        var glyphs = text.Length - text.AsSpan().Count(' ');
+        _counts.Add(2 * glyphs * (outline ? _outlineOffsets.Length + 1 : 1), draws: 0);
+    }
+
+    private static float EdgeWidth(float fontSize) => MathF.Max(1f, fontSize / 18f);
+
+    /// <summary>Room round the glyphs for the edge, and a pixel for glyphs that reach past their box.</summary>
+    private static float Margin(bool outline, float size) => MathF.Ceiling(outline ? EdgeWidth(size) : 0f) + 1f;
 }
