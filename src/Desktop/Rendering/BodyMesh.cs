@@ -12,7 +12,8 @@ internal static class BodyMesh
     private const float BellySpread = 0.5f;
     private const float BellyDepth = 0.38f;
 
-    public static MeshData Build() => Revolution.Build(Profile, 16, 20, Belly);
+    /// <summary>The body at a level of detail (see <see cref="DetailLevels"/>), its belly at every one.</summary>
+    public static MeshData Build(int level = 0) => Revolution.Build(Profile, DetailLevels.Divisions(16, level), DetailLevels.Divisions(20, level), Belly);
 
     private static (float, float) Profile(float t)
     {

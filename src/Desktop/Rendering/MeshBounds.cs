@@ -26,12 +26,13 @@ internal static class MeshBounds
     }
 
     /// <summary>The mesh's sphere in the world: its centre moved by <paramref name="pose"/>, its radius grown by the largest scale.</summary>
-    public static BoundingSphere Placed(BoundingSphere bounds, Matrix4x4 pose)
-    {
-        var scale = MathF.Sqrt(MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
+    public static BoundingSphere Placed(BoundingSphere bounds, Matrix4x4 pose) =>
+        new(Vector3.Transform(bounds.Position, pose), bounds.Radius * LargestScale(pose));
+
+    /// <summary>The largest of the scales <paramref name="pose"/> gives its three axes.</summary>
+    public static float LargestScale(Matrix4x4 pose) =>
+        MathF.Sqrt(MathF.Max(new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
             MathF.Max(new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(), new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared())));
-        return new BoundingSphere(Vector3.Transform(bounds.Position, pose), bounds.Radius * scale);
-    }
 
     /// <summary>The radius in pixels that a sphere placed in the world shows with on the camera's screen, at its nearest; endless when the eye is inside it.</summary>
     public static float PixelRadius(BoundingSphere placed, Camera camera)

@@ -21,6 +21,9 @@ internal sealed class MeshData
 
     public bool IsTinted => Tints.Count > 0;
 
+    /// <summary>How far the triangles' outline, seen from any side, may stray from that of the true shape they stand for, with the blend shape at none and at full, in the shape's own units.</summary>
+    public float Deviation { get; set; }
+
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 

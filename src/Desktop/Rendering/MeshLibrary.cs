@@ -4,64 +4,62 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>A mesh on the graphics card with its vertices kept for merging and the sphere round them for culling.</summary>
-internal readonly record struct LibraryMesh(Mesh Mesh, MeshData Data, BoundingSphere Bounds);
+internal readonly record struct LibraryMesh(Mesh Mesh, MeshData Data, BoundingSphere Bounds)
+{
+    public static LibraryMesh Load(MeshData data) => new(MeshUpload.Upload(data), data, MeshBounds.Of(data));
+}
 
 /// <summary>
-/// Every built-in shape and the body, uploaded once when the window opens, with a coarser sphere for spheres
-/// too small on screen to show the difference (the hands); and each shape group's merged mesh, uploaded the
-/// first time it is drawn and shared by every renderer with the same parts list.
+/// Every built-in shape and the body at each level of detail, uploaded once when the window opens; and each
+/// shape group's merged meshes, uploaded when the group is first prepared or drawn and shared by every
+/// renderer with the same parts list.
 /// </summary>
 internal sealed class MeshLibrary : IDisposable
 {
-    /// <summary>The largest radius on screen, in pixels, at which the coarse sphere's outline stays within a fifth of a pixel of the round one.</summary>
-    public const float CoarseSpherePixels = 3.75f;
-
-    private readonly LibraryMesh[] _primitives;
-    private readonly Dictionary<IReadOnlyList<ShapePart>, LibraryMesh> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly DetailLevels[] _primitives;
+    private readonly Dictionary<IReadOnlyList<ShapePart>, DetailLevels> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly DetailLevels _body = Levels(BodyMesh.Build);
 
     public MeshLibrary()
     {
-        _primitives = new LibraryMesh[Enum.GetValues<PrimitiveMesh>().Length];
-        foreach (var kind in Enum.GetValues<PrimitiveMesh>()) _primitives[(int)kind] = Load(Primitives.Build(kind));
-        Body = Load(BodyMesh.Build());
-        CoarseSphere = Load(CoarseSphereData());
+        _primitives = new DetailLevels[Enum.GetValues<PrimitiveMesh>().Length];
+        foreach (var kind in Enum.GetValues<PrimitiveMesh>()) _primitives[(int)kind] = Levels(level => Primitives.Build(kind, level));
     }
 
-    public LibraryMesh Body { get; }
-
-    /// <summary>A sphere of three fifths of the triangles, for spheres at most <see cref="CoarseSpherePixels"/> in radius on screen.</summary>
-    public LibraryMesh CoarseSphere { get; }
-
-    public static MeshData CoarseSphereData() => Primitives.Sphere(8, 12);
-
-    public LibraryMesh this[PrimitiveMesh kind] => _primitives[(int)kind];
-
-    public LibraryMesh Group(IReadOnlyList<ShapePart> parts)
+    /// <summary>A renderer's meshes, or none for a kind this library does not hold.</summary>
+    public DetailLevels? Of(Renderer renderer) => renderer switch
     {
-        if (!_groups.TryGetValue(parts, out var mesh)) _groups[parts] = mesh = Load(ShapeGroupMesh.Build(parts));
-        return mesh;
-    }
-
-    /// <summary>The mesh a renderer draws when its sphere is <paramref name="pixels"/> in radius on screen, or none for a kind this library does not hold.</summary>
-    public LibraryMesh? Of(Renderer renderer, float pixels) =>
-        renderer is MeshRenderer { Mesh: PrimitiveMesh.Sphere } && pixels <= CoarseSpherePixels ? CoarseSphere : Of(renderer);
-
-    /// <summary>The mesh a renderer draws, or none for a kind this library does not hold.</summary>
-    public LibraryMesh? Of(Renderer renderer) => renderer switch
-    {
-        SkinnedMeshRenderer => Body,
-        MeshRenderer shape => this[shape.Mesh],
+        SkinnedMeshRenderer => _body,
+        MeshRenderer shape => _primitives[(int)shape.Mesh],
         ShapeGroupRenderer group => Group(group.Parts),
         _ => null,
     };
 
     public void Dispose()
     {
-        foreach (var mesh in _primitives) Raylib.UnloadMesh(mesh.Mesh);
-        Raylib.UnloadMesh(Body.Mesh);
-        Raylib.UnloadMesh(CoarseSphere.Mesh);
-        foreach (var mesh in _groups.Values) Raylib.UnloadMesh(mesh.Mesh);
+        foreach (var levels in _primitives) levels.Dispose();
+        _body.Dispose();
+        foreach (var levels in _groups.Values) levels.Dispose();
     }
 
-    private static LibraryMesh Load(MeshData data) => new(MeshUpload.Upload(data), data, MeshBounds.Of(data));
+    /// <summary>Every level of a shape; one for a shape the finest already draws exactly, as a box.</summary>
+    public static DetailLevels Levels(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load)
+    {
+        var finest = build(0);
+        var levels = new LibraryMesh[finest.Deviation > 0f ? DetailLevels.Count : 1];
+        levels[0] = load(finest);
+        for (var level = 1; level < levels.Length; level++) levels[level] = load(build(level));
+        return new DetailLevels(levels);
+    }
+
+    private static DetailLevels Levels(Func<int, MeshData> build) => Levels(build, LibraryMesh.Load);
+
+    private DetailLevels Group(IReadOnlyList<ShapePart> parts)
+    {
+        if (!_groups.TryGetValue(parts, out var levels)) _groups[parts] = levels = GroupLevels(parts);
+        return levels;
+    }
+
+    // Apart from Group, whose every call would otherwise allocate the lambda's capture of the parts.
+    private static DetailLevels GroupLevels(IReadOnlyList<ShapePart> parts) => Levels(level => ShapeGroupMesh.Build(parts, level));
 }

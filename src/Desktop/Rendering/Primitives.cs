@@ -3,25 +3,26 @@ using Engine;
 
 namespace Desktop.Rendering;
 
-/// <summary>The built-in shapes, sized as <see cref="PrimitiveMesh"/> describes.</summary>
+/// <summary>The built-in shapes, sized as <see cref="PrimitiveMesh"/> describes, at a level of detail (see <see cref="DetailLevels"/>).</summary>
 internal static class Primitives
 {
     private const int Segments = 16;
 
-    public static MeshData Build(PrimitiveMesh kind) => kind switch
+    public static MeshData Build(PrimitiveMesh kind, int level = 0)
     {
-        PrimitiveMesh.Sphere => Sphere(10, Segments),
-        PrimitiveMesh.Capsule => Revolution.Build(t => CapsuleProfile(t, 1f), 12, Segments),
-        PrimitiveMesh.Cylinder => Cylinder(),
-        PrimitiveMesh.Cube => Cube(),
-        PrimitiveMesh.Cone => Cone(),
-        PrimitiveMesh.Plane => Plane(),
-        PrimitiveMesh.Torus => Torus(0.4f, 0.1f),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such primitive"),
-    };
-
-    /// <summary>A sphere of diameter 1 in as many rings from pole to pole and segments round.</summary>
-    public static MeshData Sphere(int rings, int segments) => Revolution.Build(SphereProfile, rings, segments);
+        var segments = DetailLevels.Divisions(Segments, level);
+        return kind switch
+        {
+            PrimitiveMesh.Sphere => Revolution.Build(SphereProfile, DetailLevels.Divisions(10, level), segments),
+            PrimitiveMesh.Capsule => Revolution.Build(t => CapsuleProfile(t, 1f), DetailLevels.Divisions(12, level), segments),
+            PrimitiveMesh.Cylinder => Cylinder(segments),
+            PrimitiveMesh.Cube => Cube(),
+            PrimitiveMesh.Cone => Cone(segments),
+            PrimitiveMesh.Plane => Plane(),
+            PrimitiveMesh.Torus => Torus(0.4f, 0.1f, segments, DetailLevels.Divisions(8, level)),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such primitive"),
+        };
+    }
 
     private static (float, float) SphereProfile(float t)
     {
@@ -44,54 +45,57 @@ internal static class Primitives
         return (0.5f * MathF.Cos(phi), straight / 2f + 0.5f * MathF.Sin(phi));
     }
 
-    private static MeshData Cylinder()
+    /// <summary>How far inside a circle of <paramref name="radius"/> the middle of each of its chords lies when it is cut into <paramref name="segments"/>.</summary>
+    private static float Chord(float radius, int segments) => radius * (1f - MathF.Cos(MathF.PI / segments));
+
+    private static MeshData Cylinder(int segments)
     {
-        var mesh = new MeshData();
-        Side(mesh, bottomRadius: 0.5f, topRadius: 0.5f, bottom: -1f, top: 1f);
-        Cap(mesh, 0.5f, -1f, -Vector3.UnitY);
-        Cap(mesh, 0.5f, 1f, Vector3.UnitY);
+        var mesh = new MeshData { Deviation = Chord(0.5f, segments) };
+        Side(mesh, segments, bottomRadius: 0.5f, topRadius: 0.5f, bottom: -1f, top: 1f);
+        Cap(mesh, segments, 0.5f, -1f, -Vector3.UnitY);
+        Cap(mesh, segments, 0.5f, 1f, Vector3.UnitY);
         return mesh;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
-        var mesh = new MeshData();
-        Side(mesh, bottomRadius: 0.5f, topRadius: 0f, bottom: -0.5f, top: 0.5f);
-        Cap(mesh, 0.5f, -0.5f, -Vector3.UnitY);
+        var mesh = new MeshData { Deviation = Chord(0.5f, segments) };
+        Side(mesh, segments, bottomRadius: 0.5f, topRadius: 0f, bottom: -0.5f, top: 0.5f);
+        Cap(mesh, segments, 0.5f, -0.5f, -Vector3.UnitY);
         return mesh;
     }
 
-    private static void Side(MeshData mesh, float bottomRadius, float topRadius, float bottom, float top)
+    private static void Side(MeshData mesh, int segments, float bottomRadius, float topRadius, float bottom, float top)
     {
         var first = mesh.VertexCount;
         var slope = (bottomRadius - topRadius) / (top - bottom);
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var u = i / (float)Segments;
+            var u = i / (float)segments;
             var angle = (u - 0.5f) * MathF.Tau;
             var radial = new Vector3(-MathF.Sin(angle), 0f, MathF.Cos(angle));
             var normal = Vector3.Normalize(radial + Vector3.UnitY * slope);
             mesh.AddVertex(radial * bottomRadius + Vector3.UnitY * bottom, normal, new Vector2(u, 0f));
             mesh.AddVertex(radial * topRadius + Vector3.UnitY * top, normal, new Vector2(u, 1f));
         }
-        for (var i = 0; i < Segments; i++)
+        for (var i = 0; i < segments; i++)
         {
             var a = first + i * 2;
             mesh.AddQuad(a, a + 2, a + 3, a + 1);
         }
     }
 
-    private static void Cap(MeshData mesh, float radius, float y, Vector3 normal)
+    private static void Cap(MeshData mesh, int segments, float radius, float y, Vector3 normal)
     {
         var centre = mesh.AddVertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         var first = mesh.VertexCount;
-        for (var i = 0; i <= Segments; i++)
+        for (var i = 0; i <= segments; i++)
         {
-            var angle = i / (float)Segments * MathF.Tau;
+            var angle = i / (float)segments * MathF.Tau;
             var (sin, cos) = MathF.SinCos(angle);
             mesh.AddVertex(new Vector3(cos * radius, y, sin * radius), normal, new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f));
         }
-        for (var i = 0; i < Segments; i++) mesh.AddTriangle(centre, first + i, first + i + 1);
+        for (var i = 0; i < segments; i++) mesh.AddTriangle(centre, first + i, first + i + 1);
     }
 
     private static MeshData Cube()
@@ -130,13 +134,13 @@ internal static class Primitives
         return mesh;
     }
 
-    private static MeshData Torus(float ringRadius, float tubeRadius)
+    private static MeshData Torus(float ringRadius, float tubeRadius, int segments, int tubeSegments)
     {
-        const int tubeSegments = 8;
-        var mesh = new MeshData();
-        for (var i = 0; i <= Segments; i++)
+        // The tube's chords cut inside it and the ring's chords cut inside its outer edge.
+        var mesh = new MeshData { Deviation = Chord(tubeRadius, tubeSegments) + Chord(ringRadius + tubeRadius, segments) };
+        for (var i = 0; i <= segments; i++)
         {
-            var around = i / (float)Segments * MathF.Tau;
+            var around = i / (float)segments * MathF.Tau;
             var (sinA, cosA) = MathF.SinCos(around);
             for (var j = 0; j <= tubeSegments; j++)
             {
@@ -144,10 +148,10 @@ internal static class Primitives
                 var (sinT, cosT) = MathF.SinCos(tube);
                 var normal = new Vector3(cosT * cosA, sinT, cosT * sinA);
                 var centre = new Vector3(cosA * ringRadius, 0f, sinA * ringRadius);
-                mesh.AddVertex(centre + normal * tubeRadius, normal, new Vector2(i / (float)Segments, j / (float)tubeSegments));
+                mesh.AddVertex(centre + normal * tubeRadius, normal, new Vector2(i / (float)segments, j / (float)tubeSegments));
             }
         }
-        mesh.AddGrid(Segments, tubeSegments);
+        mesh.AddGrid(segments, tubeSegments);
         return mesh;
     }
 }

@@ -6,7 +6,8 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the mesh renderers and bodies with the lit shader, skipping those wholly outside the camera's view.
+/// Draws the mesh renderers and bodies with the lit shader, skipping those wholly outside the camera's view,
+/// each at the level of detail its size on screen needs (see <see cref="DetailLevels"/>).
 /// The plain ones (one colour, no texture) go in two batches: the still ones merged once, the moving ones
 /// written each frame. The others each with their own colour and texture, the opaque ones nearest first: a
 /// software renderer then skips the pixels of what lies behind them (the ground under the floor, the floor
@@ -47,7 +48,7 @@ internal sealed class RendererPass : IDisposable
         {
             Rlgl.DisableDepthMask();
             for (var i = 0; i < renderers.Count; i++)
-                if (renderers[i].Material.IsTransparent && InView(renderers[i], out _) is { } mesh) Draw(renderers[i], mesh);
+                if (renderers[i].Material.IsTransparent && InView(renderers[i], out var placed) is { } levels) Draw(renderers[i], levels.For(MeshBounds.PixelRadius(placed, camera)));
             Rlgl.EnableDepthMask();
             return;
         }
@@ -56,17 +57,17 @@ internal sealed class RendererPass : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is null) continue;
-            if (DynamicBatch.Takes(renderer)) _moving.Add(_meshes.Of(renderer, MeshBounds.PixelRadius(placed, camera))!.Value.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } levels) continue;
+            if (DynamicBatch.Takes(renderer)) _moving.Add(levels.For(MeshBounds.PixelRadius(placed, camera)).Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
         _batch.Update(renderers, _meshes);
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
-        else DrawStill();
+        else DrawStill(camera);
         _moving.Draw(PlainColours(), _counts);
-        DrawInOrder(_others);
+        DrawInOrder(_others, camera);
         _still.Clear();
     }
 
@@ -80,23 +81,28 @@ internal sealed class RendererPass : IDisposable
         if (_layer!.IsStale(viewProjection, width, height, signature, bounds))
         {
             _layer.BeginRedraw(viewProjection, width, height, signature, camera.BackgroundColor.ToRaylib());
-            DrawStill();
+            DrawStill(camera);
             _layer.EndRedraw(x, y);
         }
         _layer.Copy(x, y);
         _counts.Add(2);
     }
 
-    private void DrawStill()
+    private void DrawStill(Engine.Camera camera)
     {
         _batch.Draw(PlainColours(), _counts);
-        DrawInOrder(_still);
+        DrawInOrder(_still, camera);
     }
 
-    private void DrawInOrder(NearestFirst renderers)
+    private void DrawInOrder(NearestFirst renderers, Engine.Camera camera)
     {
         renderers.Sort();
-        for (var i = 0; i < renderers.Count; i++) Draw(renderers[i], _meshes.Of(renderers[i])!.Value);
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var levels = _meshes.Of(renderer)!;
+            Draw(renderer, levels.For(MeshBounds.PixelRadius(MeshBounds.Placed(levels.Finest.Bounds, renderer.Transform.LocalToWorld), camera)));
+        }
         renderers.Clear();
     }
 
@@ -126,13 +132,13 @@ internal sealed class RendererPass : IDisposable
         _layer?.Dispose();
     }
 
-    /// <summary>The renderer's mesh when it has one and any of it may show, with its sphere in the world.</summary>
-    private LibraryMesh? InView(Renderer renderer, out BoundingSphere placed)
+    /// <summary>The renderer's meshes when it has them and any of it may show, with its sphere in the world.</summary>
+    private DetailLevels? InView(Renderer renderer, out BoundingSphere placed)
     {
         placed = default;
-        if (_meshes.Of(renderer) is not { } mesh) return null;
-        placed = MeshBounds.Placed(mesh.Bounds, renderer.Transform.LocalToWorld);
-        return Frustum.Intersects(_planes, placed.Position, placed.Radius) ? mesh : null;
+        if (_meshes.Of(renderer) is not { } levels) return null;
+        placed = MeshBounds.Placed(levels.Finest.Bounds, renderer.Transform.LocalToWorld);
+        return Frustum.Intersects(_planes, placed.Position, placed.Radius) ? levels : null;
     }
 
     private void Draw(Renderer renderer, LibraryMesh mesh)

@@ -26,7 +26,7 @@ internal static class Revolution
             for (var segment = 0; segment <= segments; segment++)
             {
                 var u = segment / (float)segments;
-                var angle = (u - 0.5f) * MathF.Tau;
+                var angle = Angle(segment, segments);
                 var position = Point(profile, null, t, angle);
                 var normal = NormalAt(profile, null, t, angle);
                 if (blend is null)
@@ -39,8 +39,49 @@ internal static class Revolution
             }
         }
         mesh.AddGrid(rings, segments);
+        mesh.Deviation = MathF.Max(Deviation(profile, null, rings, segments), blend is null ? 0f : Deviation(profile, blend, rings, segments));
         return mesh;
     }
+
+    /// <summary>
+    /// How far the grid's outline strays from the surface's: the farthest the surface over each cell lies from
+    /// the plane of either of the cell's triangles. Seen edge-on to a triangle, the outline there falls short
+    /// by that much, and those are the views where an outline falls shortest.
+    /// </summary>
+    private static float Deviation(Profile profile, Offset? blend, int rings, int segments)
+    {
+        const int steps = 4;
+        var most = 0f;
+        for (var ring = 0; ring < rings; ring++)
+        {
+            var (t0, t1) = (ring / (float)rings, (ring + 1) / (float)rings);
+            for (var segment = 0; segment < segments; segment++)
+            {
+                var (a0, a1) = (Angle(segment, segments), Angle(segment + 1, segments));
+                var (p00, p01) = (Point(profile, blend, t0, a0), Point(profile, blend, t0, a1));
+                var (p10, p11) = (Point(profile, blend, t1, a0), Point(profile, blend, t1, a1));
+                // The two triangles AddQuad makes, one of them a point at a pole.
+                var (first, second) = (Facing(p00, p01, p11), Facing(p00, p11, p10));
+                for (var i = 0; i <= steps; i++)
+                    for (var j = 0; j <= steps; j++)
+                    {
+                        var surface = Point(profile, blend, t0 + (t1 - t0) * i / steps, a0 + (a1 - a0) * j / steps);
+                        most = MathF.Max(most, MathF.Abs(Vector3.Dot(surface - p00, first)));
+                        most = MathF.Max(most, MathF.Abs(Vector3.Dot(surface - p11, second)));
+                    }
+            }
+        }
+        return most;
+    }
+
+    /// <summary>The unit normal of the triangle's plane, either way; zero for a triangle shrunk to a line.</summary>
+    private static Vector3 Facing(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var cross = Vector3.Cross(b - a, c - a);
+        return cross.LengthSquared() < 1e-14f ? Vector3.Zero : Vector3.Normalize(cross);
+    }
+
+    private static float Angle(int segment, int segments) => (segment / (float)segments - 0.5f) * MathF.Tau;
 
     private static Vector3 Point(Profile profile, Offset? blend, float t, float angle)
     {

@@ -6,12 +6,14 @@ namespace Desktop.Rendering;
 /// <summary>The parts of a shape group merged into one mesh, each vertex carrying its part's colour.</summary>
 internal static class ShapeGroupMesh
 {
-    public static MeshData Build(IReadOnlyList<ShapePart> parts)
+    /// <summary>The group with every part at the same level of detail (see <see cref="DetailLevels"/>).</summary>
+    public static MeshData Build(IReadOnlyList<ShapePart> parts, int level = 0)
     {
         var merged = new MeshData();
         foreach (var part in parts)
         {
-            var shape = Primitives.Build(part.Mesh);
+            var shape = Primitives.Build(part.Mesh, level);
+            merged.Deviation = MathF.Max(merged.Deviation, shape.Deviation * MeshBounds.LargestScale(part.Pose));
             // Normals follow the inverse transpose, so squashed shapes keep their shading.
             Matrix4x4.Invert(part.Pose, out var inverse);
             var normalPose = Matrix4x4.Transpose(inverse);

@@ -34,7 +34,8 @@ internal sealed class StaticBatch : IDisposable
         var merged = new MeshData();
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (!Takes(renderers[i]) || library.Of(renderers[i]) is not { } mesh) continue;
+            // At their finest: a coarser level would have to be merged again each time the view changed their size on screen.
+            if (!Takes(renderers[i]) || library.Of(renderers[i])?.Finest is not { } mesh) continue;
             if (merged.VertexCount + mesh.Data.VertexCount > ushort.MaxValue) merged = Flush(merged);
             Append(merged, mesh.Data, renderers[i].Transform.LocalToWorld, renderers[i].Material.Color);
         }

@@ -57,20 +57,4 @@ public sealed class CullingTests
 
         Assert.Equal(radiusPixels, pixels, 2);
     }
-
-    [Fact]
-    public void The_coarse_sphere_keeps_its_outline_within_a_fifth_of_a_pixel_of_the_round_one_wherever_it_is_drawn()
-    {
-        // An outline is made of edges; the middle of an edge sits inside the sphere by the most the outline falls short.
-        var coarse = MeshLibrary.CoarseSphereData();
-        var deepest = 0f;
-        for (var t = 0; t < coarse.Indices.Count; t += 3)
-            for (var e = 0; e < 3; e++)
-            {
-                var middle = (coarse.Positions[coarse.Indices[t + e]] + coarse.Positions[coarse.Indices[t + (e + 1) % 3]]) / 2f;
-                deepest = MathF.Max(deepest, 0.5f - middle.Length());
-            }
-
-        Assert.InRange(deepest / 0.5f * MeshLibrary.CoarseSpherePixels, 0f, 0.2f);
-    }
 }

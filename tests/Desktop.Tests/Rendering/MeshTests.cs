@@ -6,23 +6,27 @@ namespace Desktop.Tests.Rendering;
 
 public sealed class MeshTests
 {
-    public static TheoryData<string> Shapes()
+    /// <summary>Every shape at its finest and at its coarsest level.</summary>
+    public static TheoryData<string, int> Shapes()
     {
-        var data = new TheoryData<string>();
-        foreach (var kind in Enum.GetNames<PrimitiveMesh>()) data.Add(kind);
-        data.Add("Body");
+        var data = new TheoryData<string, int>();
+        foreach (var level in new[] { 0, DetailLevels.Count - 1 })
+        {
+            foreach (var kind in Enum.GetNames<PrimitiveMesh>()) data.Add(kind, level);
+            data.Add("Body", level);
+        }
         return data;
     }
 
-    private static MeshData Build(string shape) => shape == "Body" ? BodyMesh.Build() : Primitives.Build(Enum.Parse<PrimitiveMesh>(shape));
+    private static MeshData Build(string shape, int level) => shape == "Body" ? BodyMesh.Build(level) : Primitives.Build(Enum.Parse<PrimitiveMesh>(shape), level);
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_triangle_shows_its_front_to_a_camera_outside(string shape)
+    public void Every_triangle_shows_its_front_to_a_camera_outside(string shape, int level)
     {
         // In the world's left-handed axes the visible side of a triangle turns clockwise in right-handed terms,
         // so its right-handed cross product points against the outward normal.
-        var mesh = Build(shape);
+        var mesh = Build(shape, level);
         for (var t = 0; t < mesh.Indices.Count; t += 3)
         {
             int a = mesh.Indices[t], b = mesh.Indices[t + 1], c = mesh.Indices[t + 2];
@@ -34,9 +38,9 @@ public sealed class MeshTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Normals_are_unit_length_and_point_away_from_the_centre(string shape)
+    public void Normals_are_unit_length_and_point_away_from_the_centre(string shape, int level)
     {
-        var mesh = Build(shape);
+        var mesh = Build(shape, level);
         for (var i = 0; i < mesh.VertexCount; i++)
         {
             Assert.Equal(1f, mesh.Normals[i].Length(), 3);
