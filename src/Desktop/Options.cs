@@ -57,6 +57,12 @@ public sealed record Options
     /// </summary>
     public bool? AntiAliasing { get; init; }
 
+    /// <summary>
+    /// Copies the whole still picture into every frame, where by default a window that keeps its last frame
+    /// has only what was drawn over the picture then wiped.
+    /// </summary>
+    public bool RedrawAll { get; init; }
+
     /// <summary>Times the launch to the first clickable frame against the bare window's first frame.</summary>
     public bool TimeStart { get; init; }
 
@@ -114,6 +120,8 @@ public sealed record Options
           --render-sounds DIR    write every sound and tune as a 16-bit WAV file into DIR, then exit
           --log-sounds           log one line "sound: NAME" for each sound started
           --aa on|off            draw with anti-aliasing or without (default: on where the display renders in hardware)
+          --redraw changed|all   wipe only what moved since the last frame (default, where the window keeps
+                                 it), or copy all of the still arena into every frame
           --time-start           time the launch to the first clickable frame against a bare window's first frame
           --time-frames N        with --level L: time N frames of level L against N empty frames of a bare window
           --floor                open only the bare window the timing modes measure against
@@ -157,6 +165,12 @@ public sealed record Options
                     "--size" => WithSize(options, Value()),
                     "--layout-check" => options with { LayoutFolder = Value() },
                     "--aa" => options with { AntiAliasing = OnOff(arg, Value()) },
+                    "--redraw" => options with { RedrawAll = Value() switch
+                    {
+                        "all" => true,
+                        "changed" => false,
+                        var other => throw new FormatException($"--redraw wants changed or all, not {other}"),
+                    } },
                     "--time-start" => options with { TimeStart = true },
                     "--time-frames" => options with { TimeFrames = PositiveInt(arg, Value()) },
                     "--floor" => options with { Floor = true },

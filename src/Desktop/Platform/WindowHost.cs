@@ -39,7 +39,7 @@ internal sealed class WindowHost
             // The font, the shader and the shapes go to the card while the designer files are still being read.
             using var ui = new UiDrawer(world);
             // Without multisampling (the choice on a software renderer) the still arena is drawn once and copied.
-            using var drawer = new SceneDrawer(ui.Font, stillLayer: !(_options.AntiAliasing ?? true));
+            using var drawer = new SceneDrawer(ui.Font, stillLayer: !(_options.AntiAliasing ?? true), restoreChanged: !_options.RedrawAll);
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
             loading.GetAwaiter().GetResult();

@@ -3,7 +3,8 @@ using Engine;
 namespace Desktop.Rendering;
 
 /// <summary>Something drawn over the world each frame, in screen pixels: the UI canvas, developer panels.</summary>
-public interface IScreenLayer
+internal interface IScreenLayer
 {
-    void Draw(World world);
+    /// <summary>Draws the layer, marking in <paramref name="damage"/> every pixel it may have drawn over.</summary>
+    void Draw(World world, ScreenDamage damage);
 }

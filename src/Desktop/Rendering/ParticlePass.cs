@@ -9,12 +9,14 @@ internal sealed class ParticlePass
     private readonly TextureCache _textures;
     private readonly DrawCounts _counts;
     private readonly Texture _dot;
+    private readonly ScreenDamage _damage;
 
-    public ParticlePass(TextureCache textures, Texture dot, DrawCounts counts)
+    public ParticlePass(TextureCache textures, Texture dot, DrawCounts counts, ScreenDamage damage)
     {
         _textures = textures;
         _counts = counts;
         _dot = dot;
+        _damage = damage;
     }
 
     public void Draw(RenderWorld rendering, Engine.Camera camera)
@@ -37,6 +39,7 @@ internal sealed class ParticlePass
                 var (size, color) = system.Appearance(particles[i]);
                 var position = system.SimulateInWorldSpace ? particles[i].Position : Vector3.Transform(particles[i].Position, toWorld);
                 Billboards.Quad(texture, position, right * size, up * size, color.ToRaylib());
+                _damage.MarkQuad(camera, position, right * size, up * size);
             }
         }
         Billboards.End();

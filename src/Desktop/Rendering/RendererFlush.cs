@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
@@ -10,16 +9,8 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class RendererFlush
 {
-    private readonly delegate* unmanaged<void> _flush;
-
-    public RendererFlush()
-    {
-        // The window library keeps the renderer's entry points it loaded in variables it exports; where it
-        // exports none, the frame simply draws at its end.
-        if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)
-            && NativeLibrary.TryGetExport(library, "glad_glFlush", out var entry))
-            _flush = (delegate* unmanaged<void>)*(nint*)entry;
-    }
+    // Where the window library exports no entry point, the frame simply draws at its end.
+    private readonly delegate* unmanaged<void> _flush = (delegate* unmanaged<void>)GlEntry.Find("glFlush");
 
     public void Now()
     {

@@ -18,6 +18,9 @@ internal sealed class RendererPass : IDisposable
     private const int FrontFaces = 0;
     private const int BackFaces = 1;
 
+    /// <summary>The most parts of the window restored one by one rather than copied whole.</summary>
+    private const int MostParts = 1500;
+
     private readonly WorldShaders _shaders;
     private readonly MeshLibrary _meshes;
     private readonly TextureCache _textures;
@@ -28,15 +31,35 @@ internal sealed class RendererPass : IDisposable
     private readonly NearestFirst _still = new();
     private readonly NearestFirst _others = new();
     private readonly StillLayer? _layer;
+    private readonly ScreenDamage _damage;
+    private readonly List<(int X, int Y, int Width, int Height)> _parts = new(MostParts);
+    private bool _overKept;
+    private bool _restorable;
 
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame (see <see cref="StillLayer"/>).</param>
-    public RendererPass(WorldShaders shaders, MeshLibrary meshes, TextureCache textures, DrawCounts counts, bool stillLayer)
+    public RendererPass(WorldShaders shaders, MeshLibrary meshes, TextureCache textures, DrawCounts counts, ScreenDamage damage, bool stillLayer)
     {
         _layer = stillLayer ? new StillLayer() : null;
         _shaders = shaders;
         _meshes = meshes;
         _textures = textures;
         _counts = counts;
+        _damage = damage;
+    }
+
+    /// <summary>
+    /// Before anything of the frame is drawn: whether the still things will be drawn from the still layer over
+    /// all of the window, on what it kept of the frame before (<paramref name="windowKept"/>), so that only
+    /// what was drawn over them then needs wiping and the window is not cleared.
+    /// </summary>
+    public bool BeginFrame(RenderWorld rendering, Engine.Camera? camera, bool windowKept)
+    {
+        _batch.Update(rendering.Renderers, _meshes);
+        var overKept = windowKept && camera is not null && _layer is not null && _batch.Box is not null && CoversWindow(camera.PixelRect);
+        // Only a frame drawn over the kept window and marking what it drew leaves a window the next can restore.
+        _restorable = overKept && _overKept;
+        _overKept = overKept;
+        return overKept;
     }
 
     /// <summary>The opaque ones, or the see-through ones (drawn later in the order they came, without writing depth).</summary>
@@ -48,7 +71,11 @@ internal sealed class RendererPass : IDisposable
         {
             Rlgl.DisableDepthMask();
             for (var i = 0; i < renderers.Count; i++)
-                if (renderers[i].Material.IsTransparent && InView(renderers[i], out var placed) is { } levels) Draw(renderers[i], levels.For(MeshBounds.PixelRadius(placed, camera)));
+                if (renderers[i].Material.IsTransparent && InView(renderers[i], out var placed) is { } levels)
+                {
+                    _damage.MarkSphere(camera, placed);
+                    Draw(renderers[i], levels.For(MeshBounds.PixelRadius(placed, camera)));
+                }
             Rlgl.EnableDepthMask();
             return;
         }
@@ -58,10 +85,11 @@ internal sealed class RendererPass : IDisposable
         {
             var renderer = renderers[i];
             if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } levels) continue;
+            // The still ones are in the still layer's picture; the others are drawn over it.
+            if (!renderer.IsStatic) _damage.MarkSphere(camera, placed);
             if (DynamicBatch.Takes(renderer)) _moving.Add(levels.For(MeshBounds.PixelRadius(placed, camera)).Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
-        _batch.Update(renderers, _meshes);
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
@@ -83,9 +111,12 @@ internal sealed class RendererPass : IDisposable
             _layer.BeginRedraw(viewProjection, width, height, signature, camera.BackgroundColor.ToRaylib());
             DrawStill(camera);
             _layer.EndRedraw(x, y);
+            _restorable = false;
         }
-        _layer.Copy(x, y);
-        _counts.Add(2);
+        // A restore of many small parts costs more than the whole copy: the renderer sets up each.
+        var parts = _restorable ? _damage.PreviousRectangles(_parts, MostParts) : -1;
+        _layer.Copy(x, y, parts >= 0 ? _parts : null);
+        _counts.Add(2 * Math.Max(1, parts));
     }
 
     private void DrawStill(Engine.Camera camera)
@@ -132,12 +163,16 @@ internal sealed class RendererPass : IDisposable
         _layer?.Dispose();
     }
 
-    /// <summary>The renderer's meshes when it has them and any of it may show, with its sphere in the world.</summary>
+    private static bool CoversWindow(Rect view) =>
+        view.X == 0f && view.Y == 0f && (int)view.Width == Raylib.GetRenderWidth() && (int)view.Height == Raylib.GetRenderHeight();
+
+    /// <summary>The renderer's meshes when it has them and any of it may show, with its sphere in the world (grown by its outline).</summary>
     private DetailLevels? InView(Renderer renderer, out BoundingSphere placed)
     {
         placed = default;
         if (_meshes.Of(renderer) is not { } levels) return null;
-        placed = MeshBounds.Placed(levels.Finest.Bounds, renderer.Transform.LocalToWorld);
+        var bounds = renderer.OutlineColor is null ? levels.Finest.Bounds : new BoundingSphere(levels.Finest.Bounds.Position, levels.Finest.Bounds.Radius + renderer.OutlineWidth);
+        placed = MeshBounds.Placed(bounds, renderer.Transform.LocalToWorld);
         return Frustum.Intersects(_planes, placed.Position, placed.Radius) ? levels : null;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine;
 
@@ -13,13 +14,15 @@ internal sealed class RopePass : IDisposable
 {
     private readonly WorldShaders _shaders;
     private readonly DrawCounts _counts;
+    private readonly ScreenDamage _damage;
     private readonly DynamicBatch _batch = new();
     private readonly Dictionary<(int Particles, int Sides), MeshData> _tubes = [];
 
-    public RopePass(WorldShaders shaders, DrawCounts counts)
+    public RopePass(WorldShaders shaders, DrawCounts counts, ScreenDamage damage)
     {
         _shaders = shaders;
         _counts = counts;
+        _damage = damage;
     }
 
     /// <summary>Makes the tubes of every number of sides the renderer's rope may be drawn with.</summary>
@@ -41,6 +44,7 @@ internal sealed class RopePass : IDisposable
             var tube = Tube(rope.Positions.Length, sides);
             var positions = _batch.Add(tube.VertexCount, CollectionsMarshal.AsSpan(tube.Indices), ropeRenderer.Material.Color, out var normals);
             TubeShape.Write(rope.Positions, rope.Radii, sides, positions, normals, radiusScale);
+            _damage.MarkSphere(camera, Around(positions));
         }
         if (_batch.VertexCount == 0) return;
         _shaders.Plain.SetVertexColours();
@@ -58,6 +62,14 @@ internal sealed class RopePass : IDisposable
         for (var p = 0; p < points.Length; p++)
             pixels = MathF.Max(pixels, MeshBounds.PixelRadius(new BoundingSphere(points[p], radii[p] * radiusScale), camera));
         return pixels;
+    }
+
+    /// <summary>The sphere round the box of a tube's vertices.</summary>
+    private static BoundingSphere Around(ReadOnlySpan<Vector3> positions)
+    {
+        var (min, max) = (positions[0], positions[0]);
+        foreach (var at in positions) (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+        return new BoundingSphere((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
     }
 
     private MeshData Tube(int particles, int sides)

@@ -24,16 +24,20 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly WorldTextPass _texts;
     private readonly RendererFlush _flush = new();
     private readonly Texture _dot = SoftDot.Create();
+    private readonly ScreenDamage _damage = new();
+    private readonly KeptWindow? _kept;
 
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame: worth it on a software renderer, impossible in a multisampled window.</param>
-    public SceneDrawer(UiFont font, bool stillLayer)
+    /// <param name="restoreChanged">Whether, in a window that keeps its last frame, only what was drawn over the picture then is wiped, rather than all of it copied.</param>
+    public SceneDrawer(UiFont font, bool stillLayer, bool restoreChanged)
     {
-        _renderers = new RendererPass(_shaders, _meshes, _textures, Counts, stillLayer);
-        _ropes = new RopePass(_shaders, Counts);
-        _shadows = new ShadowPass(_textures, _dot, Counts);
-        _particles = new ParticlePass(_textures, _dot, Counts);
-        _sprites = new SpritePass(_textures, Counts);
-        _texts = new WorldTextPass(font, Counts);
+        _kept = restoreChanged ? new KeptWindow() : null;
+        _renderers = new RendererPass(_shaders, _meshes, _textures, Counts, _damage, stillLayer);
+        _ropes = new RopePass(_shaders, Counts, _damage);
+        _shadows = new ShadowPass(_textures, _dot, Counts, _damage);
+        _particles = new ParticlePass(_textures, _dot, Counts, _damage);
+        _sprites = new SpritePass(_textures, Counts, _damage);
+        _texts = new WorldTextPass(font, Counts, _damage);
     }
 
     public List<IScreenLayer> Layers { get; } = [];
@@ -49,8 +53,10 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Raylib.BeginDrawing();
         Counts.Clear();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
+        _kept?.BeginFrame();
+        _damage.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var camera = world.Rendering.MainCamera;
-        Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
+        if (!_renderers.BeginFrame(world.Rendering, camera, _kept?.IsKept == true)) Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
         if (camera is not null)
         {
             DrawWorld(world.Rendering, camera);
@@ -58,7 +64,8 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         }
         var worldDrawn = GC.GetAllocatedBytesForCurrentThread();
         Counts.WorldAllocated = worldDrawn - allocated;
-        for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world);
+        for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world, _damage);
+        _kept?.EndFrame(_damage);
         Counts.LayersAllocated = GC.GetAllocatedBytesForCurrentThread() - worldDrawn;
         if (CaptureFile is { } file)
         {
@@ -115,9 +122,9 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _renderers.Draw(rendering, camera, transparent: false);
         _flush.Now();
         _ropes.Draw(rendering, camera);
-        _shadows.Draw(rendering);
+        _shadows.Draw(rendering, camera);
         _renderers.Draw(rendering, camera, transparent: true);
-        _sprites.Draw(rendering);
+        _sprites.Draw(rendering, camera);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
         _flush.Now();

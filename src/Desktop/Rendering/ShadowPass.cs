@@ -12,15 +12,17 @@ internal sealed class ShadowPass
     private readonly TextureCache _textures;
     private readonly DrawCounts _counts;
     private readonly Texture _blob;
+    private readonly ScreenDamage _damage;
 
-    public ShadowPass(TextureCache textures, Texture blob, DrawCounts counts)
+    public ShadowPass(TextureCache textures, Texture blob, DrawCounts counts, ScreenDamage damage)
     {
         _textures = textures;
         _counts = counts;
         _blob = blob;
+        _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering)
+    public void Draw(RenderWorld rendering, Camera camera)
     {
         var projectors = rendering.Projectors;
         if (projectors.Count == 0) return;
@@ -34,7 +36,9 @@ internal sealed class ShadowPass
             if (distance < projector.NearClipPlane || distance > projector.FarClipPlane) continue;
             var size = projector.OrthographicSize;
             var texture = _textures.Get(projector.Material.MainTexture ?? _blob);
-            Billboards.Quad(texture, hit + Vector3.UnitY * Lift, Vector3.UnitX * size, Vector3.UnitZ * size, projector.Material.Color.ToRaylib());
+            var (centre, right, up) = (hit + Vector3.UnitY * Lift, Vector3.UnitX * size, Vector3.UnitZ * size);
+            Billboards.Quad(texture, centre, right, up, projector.Material.Color.ToRaylib());
+            _damage.MarkQuad(camera, centre, right, up);
         }
         Billboards.End();
         _counts.Add(2 * projectors.Count);

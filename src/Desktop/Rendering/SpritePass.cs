@@ -10,14 +10,16 @@ internal sealed class SpritePass
     private readonly TextureCache _textures;
     private readonly DrawCounts _counts;
     private readonly List<SpriteRenderer> _sprites = [];
+    private readonly ScreenDamage _damage;
 
-    public SpritePass(TextureCache textures, DrawCounts counts)
+    public SpritePass(TextureCache textures, DrawCounts counts, ScreenDamage damage)
     {
         _textures = textures;
         _counts = counts;
+        _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering)
+    public void Draw(RenderWorld rendering, Engine.Camera camera)
     {
         _sprites.Clear();
         var renderers = rendering.Renderers;
@@ -34,6 +36,7 @@ internal sealed class SpritePass
             var up = transform.Up * (sprite.Size.Y * scale.Y / 2f);
             var texture = sprite.Sprite is { } picture ? _textures.Get(picture) : TextureCache.White;
             Billboards.Quad(texture, transform.Position, right, up, sprite.Color.ToRaylib());
+            _damage.MarkQuad(camera, transform.Position, right, up);
         }
         Billboards.End();
         _counts.Add(2 * _sprites.Count);

@@ -11,7 +11,7 @@ namespace Desktop.Rendering;
 /// triangles and its floor again. A multisampled window keeps drawing them each frame: the offscreen picture
 /// has no samples to copy.
 /// </summary>
-internal sealed class StillLayer : IDisposable
+internal sealed unsafe class StillLayer : IDisposable
 {
     /// <summary>How far, in pixels, the camera may have moved the picture before it is drawn again.</summary>
     public const float Drift = 0.1f;
@@ -40,6 +40,11 @@ internal sealed class StillLayer : IDisposable
         }
         """;
 
+    private const uint Always = 0x0207;
+    private const uint DepthFunction = 0x0B74;
+
+    private readonly delegate* unmanaged<uint, void> _depthFunction = (delegate* unmanaged<uint, void>)GlEntry.Find("glDepthFunc");
+    private readonly delegate* unmanaged<uint, int*, void> _getInteger = (delegate* unmanaged<uint, int*, void>)GlEntry.Find("glGetIntegerv");
     private readonly Shader _copy;
     private readonly int _depthLocation;
     private readonly int _originLocation;
@@ -86,26 +91,52 @@ internal sealed class StillLayer : IDisposable
         Rlgl.Viewport(x, y, _color.Width, _color.Height);
     }
 
-    /// <summary>The picture and its depth into the window's view, which starts at (<paramref name="x"/>, <paramref name="y"/>) and has just been cleared.</summary>
-    public void Copy(int x, int y)
+    /// <summary>The picture and its depth into the window's view, which starts at (<paramref name="x"/>, <paramref name="y"/>): all of it.</summary>
+    public void Copy(int x, int y) => Copy(x, y, null);
+
+    /// <summary>
+    /// Only the <paramref name="parts"/> of the picture (view pixels from its bottom-left), over what the window
+    /// kept of the frame before: what was drawn over them is wiped, the rest is the picture already.
+    /// </summary>
+    public void Copy(int x, int y, List<(int X, int Y, int Width, int Height)>? parts)
     {
         Rlgl.DrawRenderBatchActive();
+        // Over a kept window the picture goes in whatever was drawn there before, nearer or not.
+        var test = 0;
+        if (_depthFunction != null)
+        {
+            _getInteger(DepthFunction, &test);
+            _depthFunction(Always);
+        }
         Rlgl.DisableColorBlend();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_copy);
         Raylib.SetShaderValue(_copy, _originLocation, new Vector2(x, y), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValueTexture(_copy, _depthLocation, _depth);
         Rlgl.SetTexture(_color.Id);
+        Rlgl.CheckRenderBatchLimit(4 * (parts?.Count ?? 1));
         Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Vertex3f(-1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, -1f, 0f);
-        Rlgl.Vertex3f(1f, 1f, 0f);
-        Rlgl.Vertex3f(-1f, 1f, 0f);
+        if (parts is null) Quad(-1f, -1f, 1f, 1f);
+        else
+        {
+            var (width, height) = (2f / _color.Width, 2f / _color.Height);
+            foreach (var part in parts)
+                Quad(part.X * width - 1f, part.Y * height - 1f, (part.X + part.Width) * width - 1f, (part.Y + part.Height) * height - 1f);
+        }
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
+        if (_depthFunction != null) _depthFunction((uint)test);
+    }
+
+    private static void Quad(float left, float bottom, float right, float top)
+    {
+        Rlgl.Vertex3f(left, bottom, 0f);
+        Rlgl.Vertex3f(right, bottom, 0f);
+        Rlgl.Vertex3f(right, top, 0f);
+        Rlgl.Vertex3f(left, top, 0f);
     }
 
     public void Dispose()
@@ -133,7 +164,7 @@ internal sealed class StillLayer : IDisposable
         return float.IsFinite(most) ? most : float.PositiveInfinity;
     }
 
-    private unsafe void Create(int width, int height)
+    private void Create(int width, int height)
     {
         Unload();
         _framebuffer = Rlgl.LoadFramebuffer();

@@ -30,6 +30,7 @@ internal sealed class WorldTextPass : IDisposable
 
     private readonly UiFont _font;
     private readonly DrawCounts _counts;
+    private readonly ScreenDamage _damage;
     private readonly TagSlots _slots = new(Columns * Rows);
     private readonly RenderTexture2D _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
     private long _frame;
@@ -38,10 +39,11 @@ internal sealed class WorldTextPass : IDisposable
     // Held by the pass, made with it: a static array would be made on the first frame that draws an outline, a frame of play.
     private readonly Vector2[] _outlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
-    public WorldTextPass(UiFont font, DrawCounts counts)
+    public WorldTextPass(UiFont font, DrawCounts counts, ScreenDamage damage)
     {
         _font = font;
         _counts = counts;
+        _damage = damage;
     }
 
     public void Draw(RenderWorld rendering, Engine.Camera camera)
@@ -64,7 +66,9 @@ internal sealed class WorldTextPass : IDisposable
             var color = text.Color.ToRaylib();
             if (DrawFromPicture(text.Text, color, text.Outline, topLeft, fontSize)) continue;
             Raylib.EndBlendMode();
-            DrawGlyphs(text.Text, text.Outline, topLeft, fontSize, color);
+            var end = DrawGlyphs(text.Text, text.Outline, topLeft, fontSize, color);
+            var edge = text.Outline ? EdgeWidth(fontSize) : 0f;
+            _damage.MarkText(topLeft - new Vector2(edge), end + new Vector2(edge), fontSize + 2f * edge);
             _counts.Add(0, draws: 1);
         }
         Raylib.EndBlendMode();
@@ -103,6 +107,7 @@ internal sealed class WorldTextPass : IDisposable
         var at = new Rectangle(MathF.Round(topLeft.X - margin), MathF.Round(topLeft.Y - margin), width, height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(_picture.Texture, source, at, Vector2.Zero, 0f, new Raylib_cs.Color(color.A, color.A, color.A, color.A));
+        _damage.Mark(at.X, at.Y, at.X + at.Width, at.Y + at.Height);
         _counts.Add(2, draws: 0);
         _shown = true;
         return true;
@@ -123,7 +128,8 @@ internal sealed class WorldTextPass : IDisposable
         _counts.Add(0, draws: 1);
     }
 
-    private void DrawGlyphs(string text, bool outline, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
+    /// <summary>The tag glyph by glyph, its edge first; returns where its fill's pen ends.</summary>
+    private Vector2 DrawGlyphs(string text, bool outline, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
     {
         if (outline)
         {
@@ -131,9 +137,10 @@ internal sealed class WorldTextPass : IDisposable
             var width = EdgeWidth(fontSize);
             foreach (var offset in _outlineOffsets) _font.Draw(text, topLeft + offset * width, fontSize, edge);
         }
-        _font.Draw(text, topLeft, fontSize, color);
+        var end = _font.Draw(text, topLeft, fontSize, color);
         var glyphs = text.Length - text.AsSpan().Count(' ');
         _counts.Add(2 * glyphs * (outline ? _outlineOffsets.Length + 1 : 1), draws: 0);
+        return end;
     }
 
     private static float EdgeWidth(float fontSize) => MathF.Max(1f, fontSize / 18f);

@@ -21,6 +21,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     private readonly TurnedShape _turned = new();
     private readonly UiFont _font;
     private int _screenHeight;
+    private ScreenDamage _damage = new();
 
     public UiDrawer(World world)
     {
@@ -31,8 +32,9 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     /// <summary>The window's font, shared with the world's texts.</summary>
     public UiFont Font => _font;
 
-    public void Draw(World world)
+    public void Draw(World world, ScreenDamage damage)
     {
+        _damage = damage;
         _screenHeight = world.Screen.Height;
         world.Ui.CollectDrawItems(_items);
         Engine.Rect? clip = null;
@@ -59,6 +61,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var corner = focused.TargetGraphic is Image { CornerRadius: > 0f } image ? image.CornerRadius * rect.ScreenScale.X + gap : 0f;
         var roundness = Math.Clamp(2f * corner / MathF.Min(ring.Width, ring.Height), 0f, 1f);
         Raylib.DrawRectangleRoundedLinesEx(ring, roundness, CornerSegments, gap, color.ToRaylib());
+        Mark(new Rectangle(ring.X - gap, ring.Y - gap, ring.Width + 2f * gap, ring.Height + 2f * gap));
     }
 
     private void Clip(Engine.Rect? clip)
@@ -86,12 +89,15 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             var (start, sweep) = image.RadialSweep;
             var center = ToWindow(screen.Center);
             // The window's angles turn clockwise on a y-down screen: ours, mirrored.
-            Raylib.DrawCircleSector(center, MathF.Min(screen.Width, screen.Height) / 2f, -start, -(start + sweep), PieSegments, tint);
+            var pieRadius = MathF.Min(screen.Width, screen.Height) / 2f;
+            Raylib.DrawCircleSector(center, pieRadius, -start, -(start + sweep), PieSegments, tint);
+            Mark(new Rectangle(center.X - pieRadius, center.Y - pieRadius, 2f * pieRadius, 2f * pieRadius));
             return;
         }
         var (visible, part) = image.FilledPart(screen);
         if (visible.Width <= 0f || visible.Height <= 0f) return;
         var dest = ToWindow(visible);
+        MarkTurned(dest, rect.Pivot, rect.RotationDegrees);
         if (image.Texture is { } texture)
         {
             var gpu = _textures.Get(texture);
@@ -127,10 +133,33 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         {
             var segment = segments[i];
             var c = segment.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
-            pen = _font.Draw(text.Chars.Slice(segment.Start, segment.Length), origin + baseline + segment.Offset * scale, size, c.ToRaylib());
+            var from = origin + baseline + segment.Offset * scale;
+            pen = _font.Draw(text.Chars.Slice(segment.Start, segment.Length), from, size, c.ToRaylib());
+            _damage.MarkText(from, pen, size);
         }
         if (world.Ui.FocusedInput?.TextComponent == text && world.Time.RealtimeSinceStartup % 1f < 0.5f)
-            Raylib.DrawRectangleRec(new Rectangle(pen.X + 2f, pen.Y, MathF.Max(2f, size / 12f), size), color.ToRaylib());
+        {
+            var caret = new Rectangle(pen.X + 2f, pen.Y, MathF.Max(2f, size / 12f), size);
+            Raylib.DrawRectangleRec(caret, color.ToRaylib());
+            Mark(caret);
+        }
+    }
+
+    private void Mark(Rectangle r) => _damage.Mark(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
+
+    /// <summary>A rectangle as drawn turned by <paramref name="degrees"/> about its pivot: within the circle round the pivot through its farthest corner.</summary>
+    private void MarkTurned(Rectangle r, Vector2 pivot, float degrees)
+    {
+        if (MathF.Abs(degrees) <= 0.01f)
+        {
+            Mark(r);
+            return;
+        }
+        // The pivot counts from the bottom-left, as the screen's y does.
+        var at = new Vector2(r.X + pivot.X * r.Width, r.Y + (1f - pivot.Y) * r.Height);
+        var reach = MathF.Sqrt(MathF.Max(pivot.X, 1f - pivot.X) * r.Width * MathF.Max(pivot.X, 1f - pivot.X) * r.Width
+            + MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height * MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height);
+        _damage.Mark(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
     }
 
     private Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, _screenHeight - screenPoint.Y);

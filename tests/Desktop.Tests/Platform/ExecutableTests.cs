@@ -60,6 +60,29 @@ public sealed class ExecutableTests
         Assert.Contains("drawing allocated at most 0 bytes in a frame for the world, 0 for the screen layers", result.Output);
     }
 
+    // Where the window keeps its last frame, a frame wipes only what the frame before drew over the still arena:
+    // a shape, text, shadow or particle drawn without marking where would stay behind on the screen. Two runs of
+    // the same seed, one wiping what moved and one copying the whole arena, must end on the same pixels: through
+    // the first level's countdown into the second's play, with bots, name tags, arms and the ranking.
+    [VirtualScreenFact]
+    public void Wiping_only_what_moved_draws_what_copying_the_whole_arena_draws()
+    {
+        var folder = Directory.CreateTempSubdirectory("bb-shot-").FullName;
+        string Shot(string redraw)
+        {
+            var file = Path.Combine(folder, redraw + ".png");
+            var result = AppProcess.Run(["--redraw", redraw, "--autoplay", "--seed", "3", "--frames", "1200", "--screenshot", file, "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+            Assert.True(result.ExitCode == 0, result.Error);
+            return file;
+        }
+
+        var shots = new[] { "changed", "all" }.AsParallel().AsOrdered().Select(Shot).ToArray();
+
+        var (changed, all) = (PngPixels.Read(shots[0]), PngPixels.Read(shots[1]));
+        var differing = Enumerable.Range(0, changed.Width * changed.Height).Where(p => !changed.Rgba.AsSpan(p * 4, 4).SequenceEqual(all.Rgba.AsSpan(p * 4, 4))).ToList();
+        Assert.True(differing.Count == 0, $"{differing.Count} pixels differ, the first at x {differing.FirstOrDefault() % changed.Width}, y {differing.FirstOrDefault() / changed.Width}");
+    }
+
     [VirtualScreenFact]
     public void With_admin_the_game_opens_the_admin_screen_on_its_information_tab()
     {

@@ -6,11 +6,11 @@ public sealed class OptionsTests
     public void Every_option_is_read()
     {
         var (options, error) = Options.Parse(["--screenshot", "a.png", "--frames", "30", "--seed", "-4", "--data-dir", "d", "--size", "720x1280", "--demo", "--dev", "--level", "12", "--admin", "--autoplay", "hard", "--levels", "3",
-            "--aa", "off", "--time-start", "--time-frames", "200", "--floor", "--exit-when-ready", "--record", "r.txt"]);
+            "--aa", "off", "--redraw", "all", "--time-start", "--time-frames", "200", "--floor", "--exit-when-ready", "--record", "r.txt"]);
 
         Assert.Null(error);
         Assert.Equal(new Options { ScreenshotFile = "a.png", Frames = 30, Seed = -4, DataDirectory = "d", Width = 720, Height = 1280, HasSize = true, Demo = true, Dev = true, Level = 12, Admin = true, Autoplay = "hard", Levels = 3,
-            AntiAliasing = false, TimeStart = true, TimeFrames = 200, Floor = true, ExitWhenReady = true, RecordFile = "r.txt" }, options);
+            AntiAliasing = false, RedrawAll = true, TimeStart = true, TimeFrames = 200, Floor = true, ExitWhenReady = true, RecordFile = "r.txt" }, options);
     }
 
     [Theory]
@@ -46,6 +46,7 @@ public sealed class OptionsTests
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window; drop --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--aa wants on or off, not yes", "--aa", "yes")]
+    [InlineData("--redraw wants changed or all, not some", "--redraw", "some")]
     [InlineData("--time-frames needs --level L", "--time-frames", "100")]
     [InlineData("timing needs a window; drop --headless", "--headless", "--frames", "3", "--time-start")]
     [InlineData("--telemetry-local wants a port from 1 to 65535, not 70000", "--telemetry-local", "70000")]
