@@ -43,7 +43,9 @@ internal sealed class WindowHost
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
             loading.GetAwaiter().GetResult();
-            var uncapped = _watcher?.Uncapped ?? false;
+            // A run that saves a screenshot draws each frame it plays, as fast as it can: its picture of frame N then
+            // comes of the same frames drawn before it every time, however busy the machine.
+            var uncapped = (_watcher?.Uncapped ?? false) || _options.ScreenshotFile is not null;
             Raylib.SetTargetFPS(uncapped ? 0 : FramesPerSecond);
             world.Time.TargetFrameRate = FramesPerSecond;
             if (!run.KeepsScreenSize) world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
