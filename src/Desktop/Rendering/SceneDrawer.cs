@@ -8,8 +8,8 @@ namespace Desktop.Rendering;
 /// <summary>
 /// One frame of the window: the world through the main camera (lit meshes and ropes, blob shadows, see-through
 /// meshes, sprites, particles, then world texts), then the screen layers in the order they were added, then an
-/// optional capture to a PNG. The opaque world, and then the rest of it, are handed to the renderer as soon
-/// as they are put together, so a software renderer draws them while the frame's remainder is prepared.
+/// optional capture to a PNG. The frame goes to the renderer whole at its end: on a software renderer each
+/// handing over wakes all of its threads, which cost more than drawing part of the frame early saved.
 /// </summary>
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 {
@@ -22,7 +22,6 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly ParticlePass _particles;
     private readonly SpritePass _sprites;
     private readonly WorldTextPass _texts;
-    private readonly RendererFlush _flush = new();
     private readonly Texture _dot = SoftDot.Create();
     private readonly ScreenDamage _damage = new();
     private readonly KeptWindow? _kept;
@@ -120,14 +119,12 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         _shaders.SetFrame(rendering.Sun, camera.Transform.Position);
         _renderers.Draw(rendering, camera, transparent: false);
-        _flush.Now();
         _ropes.Draw(rendering, camera);
         _shadows.Draw(rendering, camera);
         _renderers.Draw(rendering, camera, transparent: true);
         _sprites.Draw(rendering, camera);
         _particles.Draw(rendering, camera);
         Raylib.EndMode3D();
-        _flush.Now();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 }
