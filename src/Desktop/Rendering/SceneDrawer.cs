@@ -55,11 +55,12 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _kept?.BeginFrame();
         _damage.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var camera = world.Rendering.MainCamera;
+        if (camera is not null) _texts.Place(world.Rendering, camera);
         if (!_renderers.BeginFrame(world.Rendering, camera, _kept?.IsKept == true)) Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
         if (camera is not null)
         {
             DrawWorld(world.Rendering, camera);
-            _texts.Draw(world.Rendering, camera);
+            _texts.Draw();
         }
         var worldDrawn = GC.GetAllocatedBytesForCurrentThread();
         Counts.WorldAllocated = worldDrawn - allocated;

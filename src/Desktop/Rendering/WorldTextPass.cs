@@ -33,8 +33,8 @@ internal sealed class WorldTextPass : IDisposable
     private readonly ScreenDamage _damage;
     private readonly TagSlots _slots = new(Columns * Rows);
     private readonly RenderTexture2D _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+    private readonly List<PlacedText> _placed = new(Columns * Rows);
     private long _frame;
-    private bool _shown;
 
     // Held by the pass, made with it: a static array would be made on the first frame that draws an outline, a frame of play.
     private readonly Vector2[] _outlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
@@ -46,10 +46,15 @@ internal sealed class WorldTextPass : IDisposable
         _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering, Engine.Camera camera)
+    /// <summary>
+    /// Before anything of the frame is drawn in the window: where each text shows, and the slot of each tag that
+    /// changed drawn into the picture. Drawn into once the window's frame has begun, the picture would make the
+    /// renderer finish all of that frame before it, for the tags to be read from it.
+    /// </summary>
+    public void Place(RenderWorld rendering, Engine.Camera camera)
     {
         _frame++;
-        _shown = false;
+        _placed.Clear();
         var texts = rendering.Texts;
         var windowHeight = Raylib.GetScreenHeight();
         var pixelHeight = camera.PixelRect.Height;
@@ -63,17 +68,31 @@ internal sealed class WorldTextPass : IDisposable
             var fontSize = text.LineHeight * pixelHeight / visibleHeight;
             if (fontSize < SmallestPixels) continue;
             var topLeft = new Vector2(screen.X - _font.Measure(text.Text, fontSize) / 2f, windowHeight - screen.Y - fontSize / 2f);
-            var color = text.Color.ToRaylib();
-            if (DrawFromPicture(text.Text, color, text.Outline, topLeft, fontSize)) continue;
+            _placed.Add(new PlacedText(text.Text, text.Color.ToRaylib(), text.Outline, topLeft, fontSize, SlotFor(text.Text, text.Color.ToRaylib(), text.Outline, fontSize)));
+        }
+    }
+
+    /// <summary>The texts <see cref="Place"/> placed: each tag as its slot's quad, a text too large for a slot glyph by glyph.</summary>
+    public void Draw()
+    {
+        var shown = false;
+        foreach (var placed in _placed)
+        {
+            if (placed.Slot is { } slot)
+            {
+                DrawFromPicture(slot, placed);
+                shown = true;
+                continue;
+            }
             Raylib.EndBlendMode();
-            var end = DrawGlyphs(text.Text, text.Outline, topLeft, fontSize, color);
-            var edge = text.Outline ? EdgeWidth(fontSize) : 0f;
-            _damage.MarkText(topLeft - new Vector2(edge), end + new Vector2(edge), fontSize + 2f * edge);
+            var end = DrawGlyphs(placed.Text, placed.Outline, placed.TopLeft, placed.FontSize, placed.Color);
+            var edge = placed.Outline ? EdgeWidth(placed.FontSize) : 0f;
+            _damage.MarkText(placed.TopLeft - new Vector2(edge), end + new Vector2(edge), placed.FontSize + 2f * edge);
             _counts.Add(0, draws: 1);
         }
         Raylib.EndBlendMode();
-        // The quads share the picture, so they go in one call but where a slot drawn or a text too large comes between.
-        if (_shown) _counts.Add(0, draws: 1);
+        // The quads share the picture, so they go in one call but where a text too large comes between.
+        if (shown) _counts.Add(0, draws: 1);
     }
 
     /// <summary>
@@ -82,35 +101,41 @@ internal sealed class WorldTextPass : IDisposable
     /// </summary>
     public void Prepare()
     {
-        DrawFromPicture("Ag", Raylib_cs.Color.White, outline: true, new Vector2(-100f), 8f);
+        if (SlotFor("Ag", Raylib_cs.Color.White, outline: true, 8f) is { } slot)
+            DrawFromPicture(slot, new PlacedText("Ag", Raylib_cs.Color.White, true, new Vector2(-100f), 8f, slot));
         Raylib.EndBlendMode();
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_picture);
 
-    /// <summary>Shows the tag's slot, drawn first if it shows something else; false for a tag too large for a slot.</summary>
-    private bool DrawFromPicture(string text, Raylib_cs.Color color, bool outline, Vector2 topLeft, float fontSize)
+    /// <summary>The slot showing the tag, drawn first if it showed something else; none for a tag too large for a slot or with every slot taken.</summary>
+    private Slot? SlotFor(string text, Raylib_cs.Color color, bool outline, float fontSize)
     {
         var quarters = (int)MathF.Round(fontSize * 4f);
         var size = quarters / 4f;
         var margin = Margin(outline, size);
         var width = MathF.Ceiling(_font.Measure(text, size) + 2f * margin);
         var height = MathF.Ceiling(size + 2f * margin);
-        if (width > SlotWidth || height > SlotHeight) return false;
+        if (width > SlotWidth || height > SlotHeight) return null;
         var slot = _slots.Take(new TagKey(text, color.R << 16 | color.G << 8 | color.B, outline, quarters), _frame, out var draw);
-        if (slot < 0) return false;
+        if (slot < 0) return null;
         var corner = new Vector2(slot % Columns * SlotWidth, slot / Columns * SlotHeight);
         if (draw) DrawSlot(text, outline, corner, size, margin, color);
+        return new Slot(corner, width, height, margin);
+    }
+
+    private void DrawFromPicture(Slot slot, in PlacedText placed)
+    {
+        var (corner, width, height, margin) = slot;
         // The picture's rows run from the bottom, as a drawn-into texture's do: a negative height reads them upwards.
         var source = new Rectangle(corner.X, PictureHeight - corner.Y - height, width, -height);
         // Whole pixels, one to one: the glyphs stay as sharp as drawn; the tag moves in steps of a pixel.
-        var at = new Rectangle(MathF.Round(topLeft.X - margin), MathF.Round(topLeft.Y - margin), width, height);
+        var at = new Rectangle(MathF.Round(placed.TopLeft.X - margin), MathF.Round(placed.TopLeft.Y - margin), width, height);
+        var alpha = placed.Color.A;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture.Texture, source, at, Vector2.Zero, 0f, new Raylib_cs.Color(color.A, color.A, color.A, color.A));
+        Raylib.DrawTexturePro(_picture.Texture, source, at, Vector2.Zero, 0f, new Raylib_cs.Color(alpha, alpha, alpha, alpha));
         _damage.Mark(at.X, at.Y, at.X + at.Width, at.Y + at.Height);
         _counts.Add(2, draws: 0);
-        _shown = true;
-        return true;
     }
 
     private void DrawSlot(string text, bool outline, Vector2 corner, float size, float margin, Raylib_cs.Color color)
@@ -147,4 +172,10 @@ internal sealed class WorldTextPass : IDisposable
 
     /// <summary>Room round the glyphs for the edge, and a pixel for glyphs that reach past their box.</summary>
     private static float Margin(bool outline, float size) => MathF.Ceiling(outline ? EdgeWidth(size) : 0f) + 1f;
+
+    /// <summary>Where in the picture a tag's slot lies and the size of what it holds.</summary>
+    private readonly record struct Slot(Vector2 Corner, float Width, float Height, float Margin);
+
+    /// <summary>A text as placed for this frame, with its slot when it shows from the picture.</summary>
+    private readonly record struct PlacedText(string Text, Raylib_cs.Color Color, bool Outline, Vector2 TopLeft, float FontSize, Slot? Slot);
 }
