@@ -30,6 +30,7 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     private readonly Font _font;
     private readonly bool _owned;
     private readonly FontMetrics _metrics;
+    private readonly (Texture2D Texture, Rectangle Source) _plainShapes = (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
 
     public UiFont(Log log)
     {
@@ -44,6 +45,10 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
         {
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
             _metrics = metrics;
+            // The window library's shapes take their white from the middle of the atlas's white 3x3 corner, as they
+            // do from the built-in font's: panels and texts then share one texture, and a screen of them is one draw
+            // call rather than one each time shapes and texts take turns, each a cost of its own to a software renderer.
+            Raylib.SetShapesTexture(_font.Texture, new Rectangle(_font.Texture.Width - 2, _font.Texture.Height - 2, 1, 1));
         }
         else
         {
@@ -74,7 +79,9 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        if (_owned) Raylib.UnloadFont(_font);
+        if (!_owned) return;
+        Raylib.SetShapesTexture(_plainShapes.Texture, _plainShapes.Source);
+        Raylib.UnloadFont(_font);
     }
 
     /// <summary>The font file in the first system folder that has it.</summary>
