@@ -65,13 +65,14 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         var worldDrawn = GC.GetAllocatedBytesForCurrentThread();
         Counts.WorldAllocated = worldDrawn - allocated;
         for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world, _damage);
-        _kept?.EndFrame(_damage);
         Counts.LayersAllocated = GC.GetAllocatedBytesForCurrentThread() - worldDrawn;
         if (CaptureFile is { } file)
         {
             Screenshot.Save(file);
             CaptureFile = null;
         }
+        // After the capture: a screenshot shows the frame, not the marker.
+        _kept?.EndFrame(_damage);
         Raylib.EndDrawing();
     }
 

@@ -16,12 +16,16 @@ public sealed class ExecutableTests
         Assert.True(png.DistinctColours() >= 12, $"the screenshot looks blank: {png.DistinctColours()} colours");
     }
 
-    [VirtualScreenFact]
-    public void The_game_opens_on_the_loading_screen()
+    // The first frame also leaves a marker pixel in the corner, to learn whether the window keeps its frames:
+    // a screenshot of it must not show it.
+    [VirtualScreenTheory]
+    [InlineData("1")]
+    [InlineData("3")]
+    public void The_game_opens_on_the_loading_screen(string frames)
     {
         var file = Path.Combine(Directory.CreateTempSubdirectory("bb-shot-").FullName, "shot.png");
 
-        var result = AppProcess.Run(["--screenshot", file, "--frames", "3", "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+        var result = AppProcess.Run(["--screenshot", file, "--frames", frames, "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
 
         Assert.True(result.ExitCode == 0, result.Error);
         var png = PngPixels.Read(file);
