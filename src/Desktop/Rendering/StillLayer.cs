@@ -91,12 +91,10 @@ internal sealed unsafe class StillLayer : IDisposable
         Rlgl.Viewport(x, y, _color.Width, _color.Height);
     }
 
-    /// <summary>The picture and its depth into the window's view, which starts at (<paramref name="x"/>, <paramref name="y"/>): all of it.</summary>
-    public void Copy(int x, int y) => Copy(x, y, null);
-
     /// <summary>
-    /// Only the <paramref name="parts"/> of the picture (view pixels from its bottom-left), over what the window
-    /// kept of the frame before: what was drawn over them is wiped, the rest is the picture already.
+    /// The picture and its depth into the window's view, which starts at (<paramref name="x"/>, <paramref name="y"/>):
+    /// all of it, or only the <paramref name="parts"/> (view pixels from its bottom-left) over what the window kept
+    /// of the frame before, where what was drawn over them is wiped and the rest is the picture already.
     /// </summary>
     public void Copy(int x, int y, List<(int X, int Y, int Width, int Height)>? parts)
     {

@@ -68,7 +68,8 @@ internal sealed class WorldTextPass : IDisposable
             var fontSize = text.LineHeight * pixelHeight / visibleHeight;
             if (fontSize < SmallestPixels) continue;
             var topLeft = new Vector2(screen.X - _font.Measure(text.Text, fontSize) / 2f, windowHeight - screen.Y - fontSize / 2f);
-            _placed.Add(new PlacedText(text.Text, text.Color.ToRaylib(), text.Outline, topLeft, fontSize, SlotFor(text.Text, text.Color.ToRaylib(), text.Outline, fontSize)));
+            var color = text.Color.ToRaylib();
+            _placed.Add(new PlacedText(text.Text, color, text.Outline, topLeft, fontSize, SlotFor(text.Text, color, text.Outline, fontSize)));
         }
     }
 

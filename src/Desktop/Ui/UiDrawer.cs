@@ -157,8 +157,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         }
         // The pivot counts from the bottom-left, as the screen's y does.
         var at = new Vector2(r.X + pivot.X * r.Width, r.Y + (1f - pivot.Y) * r.Height);
-        var reach = MathF.Sqrt(MathF.Max(pivot.X, 1f - pivot.X) * r.Width * MathF.Max(pivot.X, 1f - pivot.X) * r.Width
-            + MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height * MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height);
+        var reach = new Vector2(MathF.Max(pivot.X, 1f - pivot.X) * r.Width, MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height).Length();
         _damage.Mark(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
     }
 
