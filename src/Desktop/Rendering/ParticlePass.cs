@@ -10,6 +10,7 @@ internal sealed class ParticlePass
     private readonly DrawCounts _counts;
     private readonly Texture _dot;
     private readonly ScreenDamage _damage;
+    private readonly PlacedQuads _quads = new(2048);
 
     public ParticlePass(TextureCache textures, Texture dot, DrawCounts counts, ScreenDamage damage)
     {
@@ -19,30 +20,28 @@ internal sealed class ParticlePass
         _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering, Engine.Camera camera)
+    /// <summary>Where each particle shows this frame, marked before the frame is drawn.</summary>
+    public void Place(RenderWorld rendering, Engine.Camera camera)
     {
+        _quads.Clear();
         var systems = rendering.ParticleSystems;
         if (systems.Count == 0) return;
         var right = camera.Transform.Right * 0.5f;
         var up = camera.Transform.Up * 0.5f;
         var texture = _textures.Get(_dot);
-        Billboards.Begin();
-        var quads = 0;
         for (var s = 0; s < systems.Count; s++)
         {
             var system = systems[s];
             var toWorld = system.SimulateInWorldSpace ? Matrix4x4.Identity : system.Transform.LocalToWorld;
             var particles = system.Particles;
-            quads += particles.Length;
             for (var i = 0; i < particles.Length; i++)
             {
                 var (size, color) = system.Appearance(particles[i]);
                 var position = system.SimulateInWorldSpace ? particles[i].Position : Vector3.Transform(particles[i].Position, toWorld);
-                Billboards.Quad(texture, position, right * size, up * size, color.ToRaylib());
-                _damage.MarkQuad(camera, position, right * size, up * size);
+                _quads.Add(texture, position, right * size, up * size, color.ToRaylib(), camera, _damage);
             }
         }
-        Billboards.End();
-        if (quads > 0) _counts.Add(2 * quads);
     }
+
+    public void Draw() => _quads.Draw(_counts);
 }

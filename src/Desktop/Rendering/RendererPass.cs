@@ -30,6 +30,7 @@ internal sealed class RendererPass : IDisposable
     private readonly Plane[] _planes = new Plane[Frustum.PlaneCount];
     private readonly NearestFirst _still = new();
     private readonly NearestFirst _others = new();
+    private readonly List<(Renderer Renderer, LibraryMesh Mesh)> _seeThrough = new(64);
     private readonly StillLayer? _layer;
     private readonly ScreenDamage _damage;
     private readonly List<(int X, int Y, int Width, int Height)> _parts = new(MostParts);
@@ -62,34 +63,32 @@ internal sealed class RendererPass : IDisposable
         return overKept;
     }
 
-    /// <summary>The opaque ones, or the see-through ones (drawn later in the order they came, without writing depth).</summary>
-    public void Draw(RenderWorld rendering, Engine.Camera camera, bool transparent)
+    /// <summary>
+    /// Before the frame is drawn: which renderers show and at what detail, the moving plain ones written into
+    /// their batch, and the window's cells marked where anything but the still things will be drawn.
+    /// </summary>
+    public void Place(RenderWorld rendering, Engine.Camera camera)
     {
         camera.CalculateFrustumPlanes(_planes);
         var renderers = rendering.Renderers;
-        if (transparent)
-        {
-            Rlgl.DisableDepthMask();
-            for (var i = 0; i < renderers.Count; i++)
-                if (renderers[i].Material.IsTransparent && InView(renderers[i], out var placed) is { } levels)
-                {
-                    _damage.MarkSphere(camera, placed);
-                    Draw(renderers[i], levels.For(MeshBounds.PixelRadius(placed, camera)));
-                }
-            Rlgl.EnableDepthMask();
-            return;
-        }
         var eye = camera.Transform.Position;
         _moving.Clear();
+        _seeThrough.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
-            if (renderer.Material.IsTransparent || StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } levels) continue;
+            if (StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } levels) continue;
             // The still ones are in the still layer's picture; the others are drawn over it.
-            if (!renderer.IsStatic) _damage.MarkSphere(camera, placed);
-            if (DynamicBatch.Takes(renderer)) _moving.Add(levels.For(MeshBounds.PixelRadius(placed, camera)).Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+            if (!renderer.IsStatic || renderer.Material.IsTransparent) _damage.MarkSphere(camera, placed);
+            if (renderer.Material.IsTransparent) _seeThrough.Add((renderer, levels.For(MeshBounds.PixelRadius(placed, camera))));
+            else if (DynamicBatch.Takes(renderer)) _moving.Add(levels.For(MeshBounds.PixelRadius(placed, camera)).Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
+    }
+
+    /// <summary>The opaque ones placed: the still ones through the still layer, then the moving batch and the rest nearest first.</summary>
+    public void DrawOpaque(RenderWorld rendering, Engine.Camera camera)
+    {
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
@@ -97,6 +96,15 @@ internal sealed class RendererPass : IDisposable
         _moving.Draw(PlainColours(), _counts);
         DrawInOrder(_others, camera);
         _still.Clear();
+    }
+
+    /// <summary>The see-through ones placed, in the order they came, without writing depth.</summary>
+    public void DrawSeeThrough()
+    {
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, mesh) in _seeThrough) Draw(renderer, mesh);
+        Rlgl.EnableDepthMask();
+        _seeThrough.Clear();
     }
 
     /// <summary>The still things from the layer, drawn into it again first when they or the view changed.</summary>

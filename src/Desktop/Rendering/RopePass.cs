@@ -32,7 +32,8 @@ internal sealed class RopePass : IDisposable
         for (var sides = 3; sides <= Math.Max(3, renderer.Sides); sides++) Tube(Math.Max(2, rope.ParticleCount), sides);
     }
 
-    public void Draw(RenderWorld rendering, Camera camera)
+    /// <summary>Every rope's tube written into the batch, and marked, before the frame is drawn.</summary>
+    public void Place(RenderWorld rendering, Camera camera)
     {
         _batch.Clear();
         var renderers = rendering.Renderers;
@@ -46,6 +47,10 @@ internal sealed class RopePass : IDisposable
             TubeShape.Write(rope.Positions, rope.Radii, sides, positions, normals, radiusScale);
             _damage.MarkSphere(camera, Around(positions));
         }
+    }
+
+    public void Draw()
+    {
         if (_batch.VertexCount == 0) return;
         _shaders.Plain.SetVertexColours();
         _batch.Draw(_shaders.Plain, _counts);

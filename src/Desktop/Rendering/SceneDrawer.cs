@@ -55,8 +55,9 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _kept?.BeginFrame();
         _damage.BeginFrame(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var camera = world.Rendering.MainCamera;
-        if (camera is not null) _texts.Place(world.Rendering, camera);
-        if (!_renderers.BeginFrame(world.Rendering, camera, _kept?.IsKept == true)) Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
+        var overKept = _renderers.BeginFrame(world.Rendering, camera, _kept?.IsKept == true);
+        if (camera is not null) Place(world.Rendering, camera);
+        if (!overKept) Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
         if (camera is not null)
         {
             DrawWorld(world.Rendering, camera);
@@ -111,6 +112,17 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _shaders.Dispose();
     }
 
+    /// <summary>Every world pass finds what it will draw and marks where, so all of the frame's marks are known before anything is drawn.</summary>
+    private void Place(RenderWorld rendering, Engine.Camera camera)
+    {
+        _texts.Place(rendering, camera);
+        _renderers.Place(rendering, camera);
+        _ropes.Place(rendering, camera);
+        _shadows.Place(rendering, camera);
+        _sprites.Place(rendering, camera);
+        _particles.Place(rendering, camera);
+    }
+
     private void DrawWorld(RenderWorld rendering, Engine.Camera camera)
     {
         // Viewport pixels count from the bottom-left, as the camera's do.
@@ -120,12 +132,12 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         Rlgl.SetMatrixProjection(camera.ProjectionMatrix.ToRaylib());
         Rlgl.SetMatrixModelView(camera.WorldToCameraMatrix.ToRaylib());
         _shaders.SetFrame(rendering.Sun, camera.Transform.Position);
-        _renderers.Draw(rendering, camera, transparent: false);
-        _ropes.Draw(rendering, camera);
-        _shadows.Draw(rendering, camera);
-        _renderers.Draw(rendering, camera, transparent: true);
-        _sprites.Draw(rendering, camera);
-        _particles.Draw(rendering, camera);
+        _renderers.DrawOpaque(rendering, camera);
+        _ropes.Draw();
+        _shadows.Draw();
+        _renderers.DrawSeeThrough();
+        _sprites.Draw();
+        _particles.Draw();
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }

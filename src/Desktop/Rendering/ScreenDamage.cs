@@ -7,8 +7,8 @@ namespace Desktop.Rendering;
 /// Which parts of the window the moving things and the screen layers drew over in a frame, in cells of
 /// <see cref="CellPixels"/> pixels: the next frame restores only those from the still picture, instead of
 /// copying all of it. Marks are in window pixels from the top-left, grown by <see cref="Margin"/> for the
-/// pixels a shape's edge touches beyond its outline. A frame marks as it draws; the marks of
-/// the frame before are what <see cref="PreviousRectangles"/> gives.
+/// pixels a shape's edge touches beyond its outline. The world's passes mark before anything of the frame
+/// is drawn, the screen layers as they draw; the marks of the frame before are what <see cref="PreviousRectangles"/> gives.
 /// </summary>
 internal sealed class ScreenDamage
 {

@@ -13,6 +13,7 @@ internal sealed class ShadowPass
     private readonly DrawCounts _counts;
     private readonly Texture _blob;
     private readonly ScreenDamage _damage;
+    private readonly PlacedQuads _quads = new(128);
 
     public ShadowPass(TextureCache textures, Texture blob, DrawCounts counts, ScreenDamage damage)
     {
@@ -22,11 +23,11 @@ internal sealed class ShadowPass
         _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering, Camera camera)
+    /// <summary>Where each blob lies this frame, marked before the frame is drawn.</summary>
+    public void Place(RenderWorld rendering, Camera camera)
     {
+        _quads.Clear();
         var projectors = rendering.Projectors;
-        if (projectors.Count == 0) return;
-        Billboards.Begin();
         for (var i = 0; i < projectors.Count; i++)
         {
             var projector = projectors[i];
@@ -37,10 +38,9 @@ internal sealed class ShadowPass
             var size = projector.OrthographicSize;
             var texture = _textures.Get(projector.Material.MainTexture ?? _blob);
             var (centre, right, up) = (hit + Vector3.UnitY * Lift, Vector3.UnitX * size, Vector3.UnitZ * size);
-            Billboards.Quad(texture, centre, right, up, projector.Material.Color.ToRaylib());
-            _damage.MarkQuad(camera, centre, right, up);
+            _quads.Add(texture, centre, right, up, projector.Material.Color.ToRaylib(), camera, _damage);
         }
-        Billboards.End();
-        _counts.Add(2 * projectors.Count);
     }
+
+    public void Draw() => _quads.Draw(_counts);
 }

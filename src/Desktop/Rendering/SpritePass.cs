@@ -11,6 +11,7 @@ internal sealed class SpritePass
     private readonly DrawCounts _counts;
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly ScreenDamage _damage;
+    private readonly PlacedQuads _quads = new(64);
 
     public SpritePass(TextureCache textures, DrawCounts counts, ScreenDamage damage)
     {
@@ -19,15 +20,16 @@ internal sealed class SpritePass
         _damage = damage;
     }
 
-    public void Draw(RenderWorld rendering, Engine.Camera camera)
+    /// <summary>Where each sprite shows this frame, in order, marked before the frame is drawn.</summary>
+    public void Place(RenderWorld rendering, Engine.Camera camera)
     {
+        _quads.Clear();
         _sprites.Clear();
         var renderers = rendering.Renderers;
         for (var i = 0; i < renderers.Count; i++)
             if (renderers[i] is SpriteRenderer sprite) _sprites.Add(sprite);
         if (_sprites.Count == 0) return;
         _sprites.Sort(ByOrder);
-        Billboards.Begin();
         foreach (var sprite in _sprites)
         {
             var transform = sprite.Transform;
@@ -35,10 +37,9 @@ internal sealed class SpritePass
             var right = transform.Right * (sprite.Size.X * scale.X / 2f);
             var up = transform.Up * (sprite.Size.Y * scale.Y / 2f);
             var texture = sprite.Sprite is { } picture ? _textures.Get(picture) : TextureCache.White;
-            Billboards.Quad(texture, transform.Position, right, up, sprite.Color.ToRaylib());
-            _damage.MarkQuad(camera, transform.Position, right, up);
+            _quads.Add(texture, transform.Position, right, up, sprite.Color.ToRaylib(), camera, _damage);
         }
-        Billboards.End();
-        _counts.Add(2 * _sprites.Count);
     }
+
+    public void Draw() => _quads.Draw(_counts);
 }

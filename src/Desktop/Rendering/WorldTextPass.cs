@@ -69,8 +69,24 @@ internal sealed class WorldTextPass : IDisposable
             if (fontSize < SmallestPixels) continue;
             var topLeft = new Vector2(screen.X - _font.Measure(text.Text, fontSize) / 2f, windowHeight - screen.Y - fontSize / 2f);
             var color = text.Color.ToRaylib();
-            _placed.Add(new PlacedText(text.Text, color, text.Outline, topLeft, fontSize, SlotFor(text.Text, color, text.Outline, fontSize)));
+            var placed = new PlacedText(text.Text, color, text.Outline, topLeft, fontSize, SlotFor(text.Text, color, text.Outline, fontSize));
+            _placed.Add(placed);
+            Mark(placed);
         }
+    }
+
+    /// <summary>What a placed text will cover: its slot's quad, or its glyphs and their edge.</summary>
+    private void Mark(in PlacedText placed)
+    {
+        if (placed.Slot is { } slot)
+        {
+            var at = QuadAt(slot, placed);
+            _damage.Mark(at.X, at.Y, at.X + at.Width, at.Y + at.Height);
+            return;
+        }
+        var edge = placed.Outline ? EdgeWidth(placed.FontSize) : 0f;
+        var end = placed.TopLeft + new Vector2(_font.Measure(placed.Text, placed.FontSize), 0f);
+        _damage.MarkText(placed.TopLeft - new Vector2(edge), end + new Vector2(edge), placed.FontSize + 2f * edge);
     }
 
     /// <summary>The texts <see cref="Place"/> placed: each tag as its slot's quad, a text too large for a slot glyph by glyph.</summary>
@@ -86,9 +102,7 @@ internal sealed class WorldTextPass : IDisposable
                 continue;
             }
             Raylib.EndBlendMode();
-            var end = DrawGlyphs(placed.Text, placed.Outline, placed.TopLeft, placed.FontSize, placed.Color);
-            var edge = placed.Outline ? EdgeWidth(placed.FontSize) : 0f;
-            _damage.MarkText(placed.TopLeft - new Vector2(edge), end + new Vector2(edge), placed.FontSize + 2f * edge);
+            DrawGlyphs(placed.Text, placed.Outline, placed.TopLeft, placed.FontSize, placed.Color);
             _counts.Add(0, draws: 1);
         }
         Raylib.EndBlendMode();
@@ -127,17 +141,18 @@ internal sealed class WorldTextPass : IDisposable
 
     private void DrawFromPicture(Slot slot, in PlacedText placed)
     {
-        var (corner, width, height, margin) = slot;
+        var (corner, width, height, _) = slot;
         // The picture's rows run from the bottom, as a drawn-into texture's do: a negative height reads them upwards.
         var source = new Rectangle(corner.X, PictureHeight - corner.Y - height, width, -height);
-        // Whole pixels, one to one: the glyphs stay as sharp as drawn; the tag moves in steps of a pixel.
-        var at = new Rectangle(MathF.Round(placed.TopLeft.X - margin), MathF.Round(placed.TopLeft.Y - margin), width, height);
         var alpha = placed.Color.A;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture.Texture, source, at, Vector2.Zero, 0f, new Raylib_cs.Color(alpha, alpha, alpha, alpha));
-        _damage.Mark(at.X, at.Y, at.X + at.Width, at.Y + at.Height);
+        Raylib.DrawTexturePro(_picture.Texture, source, QuadAt(slot, placed), Vector2.Zero, 0f, new Raylib_cs.Color(alpha, alpha, alpha, alpha));
         _counts.Add(2, draws: 0);
     }
+
+    /// <summary>Whole pixels, one to one: the glyphs stay as sharp as drawn; the tag moves in steps of a pixel.</summary>
+    private static Rectangle QuadAt(Slot slot, in PlacedText placed) =>
+        new(MathF.Round(placed.TopLeft.X - slot.Margin), MathF.Round(placed.TopLeft.Y - slot.Margin), slot.Width, slot.Height);
 
     private void DrawSlot(string text, bool outline, Vector2 corner, float size, float margin, Raylib_cs.Color color)
     {
@@ -154,8 +169,8 @@ internal sealed class WorldTextPass : IDisposable
         _counts.Add(0, draws: 1);
     }
 
-    /// <summary>The tag glyph by glyph, its edge first; returns where its fill's pen ends.</summary>
-    private Vector2 DrawGlyphs(string text, bool outline, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
+    /// <summary>The tag glyph by glyph, its edge first.</summary>
+    private void DrawGlyphs(string text, bool outline, Vector2 topLeft, float fontSize, Raylib_cs.Color color)
     {
         if (outline)
         {
@@ -163,10 +178,9 @@ internal sealed class WorldTextPass : IDisposable
             var width = EdgeWidth(fontSize);
             foreach (var offset in _outlineOffsets) _font.Draw(text, topLeft + offset * width, fontSize, edge);
         }
-        var end = _font.Draw(text, topLeft, fontSize, color);
+        _font.Draw(text, topLeft, fontSize, color);
         var glyphs = text.Length - text.AsSpan().Count(' ');
         _counts.Add(2 * glyphs * (outline ? _outlineOffsets.Length + 1 : 1), draws: 0);
-        return end;
     }
 
     private static float EdgeWidth(float fontSize) => MathF.Max(1f, fontSize / 18f);
