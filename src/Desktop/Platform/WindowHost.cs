@@ -63,19 +63,26 @@ internal sealed class WindowHost
                 var wasBuilding = building;
                 building = Core.SceneLoader.Instance is { IsBuildingGame: true };
                 Raylib.SetTargetFPS(building || wasBuilding || uncapped ? 0 : FramesPerSecond);
+                // The loading screen the first frame showed stays up while the game is built: drawing it again at every
+                // step cost a software renderer 2-4 ms a step, a tenth of a second in all, for a gauge nobody sees move.
+                // A run that saves a screenshot still draws every frame it plays.
+                var unseen = building && frames > 0 && !uncapped;
                 placement.Follow(world.Screen);
                 input.Capture(world, hands: !run.PlaysItself, size: !run.KeepsScreenSize);
-                // The first frame runs at once, building and uncapped runs play one frame per frame shown; a run of a set length runs exactly that many.
-                var due = frames == 0 || building || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
+                // The first frame and the first one built run at once, building and uncapped runs play one frame per frame
+                // shown; a run of a set length runs exactly that many.
+                var due = frames == 0 || building || wasBuilding || uncapped ? 1 : pacer.FramesFor(Raylib.GetFrameTime());
                 if (_options.Frames is { } total) due = Math.Min(due, total - frames);
                 if (due == 0) drawer.Draw(world);
                 for (var i = 1; i <= due; i++)
                 {
                     if (_options.ScreenshotFile is { } file && frames + 1 == _options.Frames) drawer.CaptureFile = file;
                     if (i == due && _watcher?.CaptureFile is { } asked) drawer.CaptureFile = asked;
-                    loop.RunFrame(FrameSeconds, draw: i == due);
+                    loop.RunFrame(FrameSeconds, draw: i == due && !unseen);
                     if (++frames == 1) world.Log.Info($"[Window] first frame {Stopwatch.GetElapsedTime(_startedAt).TotalMilliseconds:F0} ms after start");
                 }
+                // A frame drawn takes the window's events with it; one not drawn takes them itself, so input moves on alike.
+                if (unseen) Raylib.PollInputEvents();
                 audio.Update(world);
                 if (frames == _options.Frames) break;
                 if (_watcher?.AfterFrame(world, Stopwatch.GetElapsedTime(shownFrom).TotalMilliseconds, drawer.Counts) == true) break;
