@@ -37,6 +37,9 @@ internal sealed class RendererPass : IDisposable
     private bool _overKept;
     private bool _restorable;
 
+    /// <summary>Whether this frame wiped only parts of the window kept from the frame before, rather than copying the still picture whole or clearing.</summary>
+    public bool WipedInPart { get; private set; }
+
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame (see <see cref="StillLayer"/>).</param>
     public RendererPass(WorldShaders shaders, MeshLibrary meshes, TextureCache textures, DrawCounts counts, ScreenDamage damage, bool stillLayer)
     {
@@ -60,6 +63,7 @@ internal sealed class RendererPass : IDisposable
         // Only a frame drawn over the kept window and marking what it drew leaves a window the next can restore.
         _restorable = overKept && _overKept;
         _overKept = overKept;
+        WipedInPart = false;
         return overKept;
     }
 
@@ -122,8 +126,9 @@ internal sealed class RendererPass : IDisposable
             _restorable = false;
         }
         // A restore of many small parts costs more than the whole copy: the renderer sets up each.
-        var parts = _restorable ? _damage.PreviousRectangles(_parts, MostParts) : -1;
+        var parts = _restorable ? _damage.RestoreRectangles(_parts, MostParts) : -1;
         _layer.Copy(x, y, parts >= 0 ? _parts : null);
+        WipedInPart = parts >= 0;
         _counts.Add(2 * Math.Max(1, parts));
     }
 

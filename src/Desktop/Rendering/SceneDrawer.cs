@@ -8,8 +8,10 @@ namespace Desktop.Rendering;
 /// <summary>
 /// One frame of the window: the world through the main camera (lit meshes and ropes, blob shadows, see-through
 /// meshes, sprites, particles, then world texts), then the screen layers in the order they were added, then an
-/// optional capture to a PNG. The frame goes to the renderer whole at its end: on a software renderer each
-/// handing over wakes all of its threads, which cost more than drawing part of the frame early saved.
+/// optional capture to a PNG. Every pass and layer first gathers what it will draw and where, so that over a
+/// window kept from the frame before only what changed is wiped and drawn again. The frame goes to the renderer
+/// whole at its end: on a software renderer each handing over wakes all of its threads, which cost more than
+/// drawing part of the frame early saved.
 /// </summary>
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 {
@@ -25,6 +27,8 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly Texture _dot = SoftDot.Create();
     private readonly ScreenDamage _damage = new();
     private readonly KeptWindow? _kept;
+    private readonly StencilMask _mask = new();
+    private readonly List<(int X, int Y, int Width, int Height)> _redrawn = new(256);
 
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame: worth it on a software renderer, impossible in a multisampled window.</param>
     /// <param name="restoreChanged">Whether, in a window that keeps its last frame, only what was drawn over the picture then is wiped, rather than all of it copied.</param>
@@ -57,6 +61,10 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         var camera = world.Rendering.MainCamera;
         var overKept = _renderers.BeginFrame(world.Rendering, camera, _kept?.IsKept == true);
         if (camera is not null) Place(world.Rendering, camera);
+        var placed = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Layers.Count; i++) Layers[i].Prepare(world, _damage);
+        var layersPrepared = GC.GetAllocatedBytesForCurrentThread();
+        _damage.Plan(inPart: _mask.IsAvailable);
         if (!overKept) Raylib.ClearBackground((camera?.BackgroundColor ?? Engine.Color.Black).ToRaylib());
         if (camera is not null)
         {
@@ -64,9 +72,9 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
             _texts.Draw();
         }
         var worldDrawn = GC.GetAllocatedBytesForCurrentThread();
-        Counts.WorldAllocated = worldDrawn - allocated;
-        for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(world, _damage);
-        Counts.LayersAllocated = GC.GetAllocatedBytesForCurrentThread() - worldDrawn;
+        Counts.WorldAllocated = placed - allocated + worldDrawn - layersPrepared;
+        DrawLayers(whole: !_renderers.WipedInPart || !_mask.IsAvailable);
+        Counts.LayersAllocated = layersPrepared - placed + GC.GetAllocatedBytesForCurrentThread() - worldDrawn;
         if (CaptureFile is { } file)
         {
             Screenshot.Save(file);
@@ -110,6 +118,19 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
         _textures.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();
+    }
+
+    /// <summary>
+    /// The screen layers over the world: whole, or where the frame wiped only parts of the window, only in the
+    /// wiped parts they cover; elsewhere the window still shows them as drawn in the frame before.
+    /// </summary>
+    private void DrawLayers(bool whole)
+    {
+        var parts = whole ? -1 : _damage.RedrawRectangles(_redrawn);
+        if (parts == 0) return;
+        if (parts > 0) _mask.Begin(_redrawn, Raylib.GetRenderHeight());
+        for (var i = 0; i < Layers.Count; i++) Layers[i].Draw(onlyRedrawn: parts > 0);
+        if (parts > 0) _mask.End();
     }
 
     /// <summary>Every world pass finds what it will draw and marks where, so all of the frame's marks are known before anything is drawn.</summary>

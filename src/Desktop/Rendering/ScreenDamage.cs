@@ -4,11 +4,13 @@ using Engine;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Which parts of the window the moving things and the screen layers drew over in a frame, in cells of
-/// <see cref="CellPixels"/> pixels: the next frame restores only those from the still picture, instead of
-/// copying all of it. Marks are in window pixels from the top-left, grown by <see cref="Margin"/> for the
-/// pixels a shape's edge touches beyond its outline. The world's passes mark before anything of the frame
-/// is drawn, the screen layers as they draw; the marks of the frame before are what <see cref="PreviousRectangles"/> gives.
+/// Which parts of the window a frame must wipe back to the still picture and where the screen layers must be
+/// drawn again, in cells of <see cref="CellPixels"/> pixels, so that a window which keeps its last frame is
+/// neither copied whole nor has its unchanged layers blended over themselves. The world's passes mark the cells
+/// they will draw over, and the screen layers give the look of what they will draw in each cell, all before
+/// anything of the frame is drawn; <see cref="Plan"/> then weighs them against the frame before. Marks are in
+/// window pixels from the top-left, grown by <see cref="Margin"/> for the pixels a shape's edge touches beyond
+/// its outline.
 /// </summary>
 internal sealed class ScreenDamage
 {
@@ -16,18 +18,26 @@ internal sealed class ScreenDamage
     public const float Margin = 2f;
 
     private const float GlyphReach = 0.15f;
+    private const uint LookPrime = 16777619;
 
     private bool[] _current = [];
     private bool[] _previous = [];
+    private uint[] _looks = [];
+    private uint[] _previousLooks = [];
+    private bool[] _layered = [];
+    private bool[] _previousLayered = [];
+    private bool[] _restore = [];
+    private bool[] _redraw = [];
     private bool[] _taken = [];
     private bool _currentAll;
     private bool _previousAll;
+    private bool _restoreAll;
     private int _columns;
     private int _rows;
     private int _width;
     private int _height;
 
-    /// <summary>Starts a frame of a window <paramref name="width"/> x <paramref name="height"/>: this frame's marks become the previous ones.</summary>
+    /// <summary>Starts a frame of a window <paramref name="width"/> x <paramref name="height"/>: this frame's marks and looks become the previous ones.</summary>
     public void BeginFrame(int width, int height)
     {
         if (width != _width || height != _height)
@@ -35,39 +45,36 @@ internal sealed class ScreenDamage
             (_width, _height) = (width, height);
             _columns = (width + CellPixels - 1) / CellPixels;
             _rows = (height + CellPixels - 1) / CellPixels;
-            _current = new bool[_columns * _rows];
-            _previous = new bool[_columns * _rows];
-            _taken = new bool[_columns * _rows];
+            var cells = _columns * _rows;
+            (_current, _previous, _restore, _redraw, _taken) = (new bool[cells], new bool[cells], new bool[cells], new bool[cells], new bool[cells]);
+            (_layered, _previousLayered, _looks, _previousLooks) = (new bool[cells], new bool[cells], new uint[cells], new uint[cells]);
             _currentAll = true;
         }
         (_previous, _current) = (_current, _previous);
+        (_previousLooks, _looks) = (_looks, _previousLooks);
+        (_previousLayered, _layered) = (_layered, _previousLayered);
         _previousAll = _currentAll;
         Array.Clear(_current);
+        Array.Clear(_looks);
+        Array.Clear(_layered);
         _currentAll = false;
     }
 
-    /// <summary>Everything is drawn over: the next frame restores all of the picture.</summary>
+    /// <summary>Everything is drawn over: all of the picture is restored, in this frame and the next.</summary>
     public void MarkAll() => _currentAll = true;
 
     /// <summary>The window pixels from (<paramref name="left"/>, <paramref name="top"/>) to (<paramref name="right"/>, <paramref name="bottom"/>), y down.</summary>
     public void Mark(float left, float top, float right, float bottom)
     {
-        if (_currentAll || !(right >= left && bottom >= top)) return;
-        var x0 = Math.Max(0, (int)MathF.Floor((left - Margin) / CellPixels));
-        var y0 = Math.Max(0, (int)MathF.Floor((top - Margin) / CellPixels));
-        var x1 = Math.Min(_columns - 1, (int)MathF.Floor((right + Margin) / CellPixels));
-        var y1 = Math.Min(_rows - 1, (int)MathF.Floor((bottom + Margin) / CellPixels));
-        for (var y = y0; y <= y1; y++) _current.AsSpan(y * _columns + x0, Math.Max(0, x1 - x0 + 1)).Fill(true);
+        if (_currentAll || !Cells(left, top, right, bottom, out var x0, out var y0, out var x1, out var y1)) return;
+        for (var y = y0; y <= y1; y++) _current.AsSpan(y * _columns + x0, x1 - x0 + 1).Fill(true);
     }
 
-    /// <summary>
-    /// A line of text drawn from <paramref name="topLeft"/> to the pen's end <paramref name="end"/> at
-    /// <paramref name="fontSize"/> pixels: a glyph may reach a little before its pen, past its advance and below the line.
-    /// </summary>
+    /// <summary>A line of text, as <see cref="TextBounds"/> bounds it.</summary>
     public void MarkText(Vector2 topLeft, Vector2 end, float fontSize)
     {
-        var reach = fontSize * GlyphReach;
-        Mark(topLeft.X - reach, topLeft.Y - reach, end.X + 2f * reach, topLeft.Y + fontSize + 2f * reach);
+        var bounds = TextBounds(topLeft, end, fontSize);
+        Mark(bounds.X, bounds.Y, bounds.X + bounds.Width, bounds.Y + bounds.Height);
     }
 
     /// <summary>A sphere in the world as the camera shows it: round its projected centre by its radius at its nearest; everything when the eye is inside it or it holds no number.</summary>
@@ -104,15 +111,94 @@ internal sealed class ScreenDamage
     }
 
     /// <summary>
-    /// The marked parts of the frame before as rectangles in window pixels from the bottom-left (the renderer's
-    /// way), written into <paramref name="rectangles"/> from its start: runs of marked cells along a row, each
-    /// grown down over the rows below with the same run. Returns how many; -1 when all of it was marked or it
+    /// A screen layer will draw over these window pixels (y down) something that looks as <paramref name="look"/>
+    /// sums up: its shape, place, colour, picture or text, and its clip. A cell's look is that of everything
+    /// drawn over it, in order.
+    /// </summary>
+    public void Layer(float left, float top, float right, float bottom, int look)
+    {
+        if (!Cells(left, top, right, bottom, out var x0, out var y0, out var x1, out var y1)) return;
+        for (var y = y0; y <= y1; y++)
+            for (var at = y * _columns + x0; at <= y * _columns + x1; at++)
+            {
+                _looks[at] = unchecked((_looks[at] ^ (uint)look) * LookPrime);
+                _layered[at] = true;
+            }
+    }
+
+    /// <summary>Whether the layers are drawn again in any cell of these window pixels (y down).</summary>
+    public bool Redraws(float left, float top, float right, float bottom)
+    {
+        if (_restoreAll) return true;
+        if (!Cells(left, top, right, bottom, out var x0, out var y0, out var x1, out var y1)) return false;
+        for (var y = y0; y <= y1; y++)
+            if (_redraw.AsSpan(y * _columns + x0, x1 - x0 + 1).Contains(true)) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Once every mark and look of the frame is in, before it is drawn over the window kept from the frame before:
+    /// a cell is wiped where something was drawn over the picture then, where the layers look other than then,
+    /// and under the layers where the world draws now, so that what the layers drew is never drawn over again.
+    /// The layers are drawn again in the wiped cells they cover. When they cannot be drawn in part
+    /// (<paramref name="inPart"/> false), every cell they covered then or cover now is wiped, for them to be drawn whole.
+    /// </summary>
+    public void Plan(bool inPart)
+    {
+        _restoreAll = _previousAll || _currentAll;
+        if (_restoreAll) return;
+        for (var i = 0; i < _restore.Length; i++)
+        {
+            var changed = inPart
+                ? _layered[i] != _previousLayered[i] || (_layered[i] && _looks[i] != _previousLooks[i])
+                : _layered[i] || _previousLayered[i];
+            _restore[i] = _previous[i] || changed || (_current[i] && _layered[i]);
+            _redraw[i] = _restore[i] && _layered[i];
+        }
+    }
+
+    /// <summary>
+    /// The cells <see cref="Plan"/> chose to wipe as rectangles in window pixels from the bottom-left (the
+    /// renderer's way), written into <paramref name="rectangles"/> from its start: runs of cells along a row, each
+    /// grown down over the rows below with the same run. Returns how many; -1 when all of it is wiped or it
     /// would take more than <paramref name="most"/>.
     /// </summary>
-    public int PreviousRectangles(List<(int X, int Y, int Width, int Height)> rectangles, int most = int.MaxValue)
+    public int RestoreRectangles(List<(int X, int Y, int Width, int Height)> rectangles, int most = int.MaxValue) =>
+        _restoreAll ? Clear(rectangles) : Rectangles(_restore, rectangles, most);
+
+    /// <summary>The wiped cells the layers cover, where they are drawn again, as <see cref="RestoreRectangles"/> gives them; -1 when they are drawn whole.</summary>
+    public int RedrawRectangles(List<(int X, int Y, int Width, int Height)> rectangles) =>
+        _restoreAll ? Clear(rectangles) : Rectangles(_redraw, rectangles, int.MaxValue);
+
+    private static int Clear(List<(int X, int Y, int Width, int Height)> rectangles)
     {
         rectangles.Clear();
-        if (_previousAll) return -1;
+        return -1;
+    }
+
+    /// <summary>
+    /// What a line of text drawn from <paramref name="topLeft"/> to the pen's end <paramref name="end"/> at
+    /// <paramref name="fontSize"/> pixels may cover: a glyph may reach a little before its pen, past its advance and below the line.
+    /// </summary>
+    public static Raylib_cs.Rectangle TextBounds(Vector2 topLeft, Vector2 end, float fontSize)
+    {
+        var reach = fontSize * GlyphReach;
+        return new(topLeft.X - reach, topLeft.Y - reach, end.X + 3f * reach - topLeft.X, fontSize + 3f * reach);
+    }
+
+    /// <summary>The cells round the pixels, grown by the margin and kept within the window; none for an empty or unnumbered span.</summary>
+    private bool Cells(float left, float top, float right, float bottom, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max(0, (int)MathF.Floor((left - Margin) / CellPixels));
+        y0 = Math.Max(0, (int)MathF.Floor((top - Margin) / CellPixels));
+        x1 = Math.Min(_columns - 1, (int)MathF.Floor((right + Margin) / CellPixels));
+        y1 = Math.Min(_rows - 1, (int)MathF.Floor((bottom + Margin) / CellPixels));
+        return right >= left && bottom >= top && x1 >= x0 && y1 >= y0;
+    }
+
+    private int Rectangles(bool[] cells, List<(int X, int Y, int Width, int Height)> rectangles, int most)
+    {
+        rectangles.Clear();
         var taken = _taken.AsSpan();
         taken.Clear();
         for (var row = 0; row < _rows; row++)
@@ -121,16 +207,16 @@ internal sealed class ScreenDamage
             while (column < _columns)
             {
                 var at = row * _columns + column;
-                if (!_previous[at] || taken[at])
+                if (!cells[at] || taken[at])
                 {
                     column++;
                     continue;
                 }
                 var end = column;
-                while (end < _columns && _previous[row * _columns + end] && !taken[row * _columns + end]) end++;
+                while (end < _columns && cells[row * _columns + end] && !taken[row * _columns + end]) end++;
                 var below = row + 1;
                 // The cells below a run are never taken yet: a block from above that reached them covers this row too.
-                while (below < _rows && AllMarked(below, column, end)) below++;
+                while (below < _rows && !cells.AsSpan(below * _columns + column, end - column).Contains(false)) below++;
                 for (var r = row; r < below; r++) taken.Slice(r * _columns + column, end - column).Fill(true);
                 var x = column * CellPixels;
                 var top = row * CellPixels;
@@ -143,6 +229,4 @@ internal sealed class ScreenDamage
         }
         return rectangles.Count;
     }
-
-    private bool AllMarked(int row, int from, int to) => !_previous.AsSpan(row * _columns + from, to - from).Contains(false);
 }

@@ -10,6 +10,8 @@ namespace Desktop.Ui;
 /// <summary>
 /// Draws every canvas over the world, back to front: images as rounded rectangles, pies or pictures,
 /// texts glyph by glyph in the UI font, and the caret of the field being typed into; masks clip by scissor.
+/// What it will draw is gathered as shapes before the frame is drawn, each with its look and the window's
+/// cells it covers, and drawn from them after the world.
 /// </summary>
 internal sealed class UiDrawer : IScreenLayer, IDisposable
 {
@@ -17,10 +19,13 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     private const int PieSegments = 48;
 
     private readonly List<UiDrawItem> _items = [];
+    private readonly List<UiShape> _shapes = new(256);
+    private readonly List<Rectangle> _covered = new(256);
     private readonly TextureCache _textures = new();
     private readonly TurnedShape _turned = new();
     private readonly UiFont _font;
     private int _screenHeight;
+    private int _clipLook;
     private ScreenDamage _damage = new();
 
     public UiDrawer(World world)
@@ -32,10 +37,13 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     /// <summary>The window's font, shared with the world's texts.</summary>
     public UiFont Font => _font;
 
-    public void Draw(World world, ScreenDamage damage)
+    public void Prepare(World world, ScreenDamage damage)
     {
         _damage = damage;
         _screenHeight = world.Screen.Height;
+        _shapes.Clear();
+        _covered.Clear();
+        _clipLook = 0;
         world.Ui.CollectDrawItems(_items);
         Engine.Rect? clip = null;
         foreach (var (graphic, alpha, itemClip) in _items)
@@ -44,15 +52,57 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             color = color.WithAlpha(color.A * alpha);
             if (color.A <= 0f) continue;
             if (itemClip != clip) Clip(clip = itemClip);
-            if (graphic is Image image) DrawImage(image, color);
-            else if (graphic is Text text) DrawText(world, text, color);
+            if (graphic is Image image) AddImage(image, color);
+            else if (graphic is Text text) AddText(world, text, color);
         }
-        if (clip is not null) Raylib.EndScissorMode();
-        if (world.Ui.ShownFocus is { } focused) DrawFocus(focused, world.Ui.FocusColor);
+        if (clip is not null) Clip(null);
+        if (world.Ui.ShownFocus is { } focused) AddFocus(focused, world.Ui.FocusColor);
+    }
+
+    public void Draw(bool onlyRedrawn)
+    {
+        for (var i = 0; i < _shapes.Count; i++)
+        {
+            var shape = _shapes[i];
+            var area = shape.Area;
+            var covered = _covered[i];
+            // A shape none of whose cells is drawn again would only be masked out, pixel by pixel.
+            if (onlyRedrawn && covered.Width > 0f && !_damage.Redraws(covered.X, covered.Y, covered.X + covered.Width, covered.Y + covered.Height)) continue;
+            switch (shape.Kind)
+            {
+                case UiShapeKind.Clip:
+                    Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
+                    break;
+                case UiShapeKind.Unclip:
+                    Raylib.EndScissorMode();
+                    break;
+                case UiShapeKind.Box:
+                    Raylib.DrawRectangleRec(area, shape.Color);
+                    break;
+                case UiShapeKind.Rounded:
+                    Raylib.DrawRectangleRounded(area, shape.A, CornerSegments, shape.Color);
+                    break;
+                case UiShapeKind.Turned:
+                    _turned.Draw(area, shape.Point, shape.A, shape.B, shape.Color);
+                    break;
+                case UiShapeKind.Pie:
+                    Raylib.DrawCircleSector(new Vector2(area.X + area.Width / 2f, area.Y + area.Height / 2f), area.Width / 2f, shape.A, shape.B, PieSegments, shape.Color);
+                    break;
+                case UiShapeKind.Picture:
+                    Raylib.DrawTexturePro(shape.Picture, shape.Source, area, shape.Point, shape.A, shape.Color);
+                    break;
+                case UiShapeKind.Glyphs:
+                    _font.Draw(shape.Chars, shape.Point, shape.A, shape.Color);
+                    break;
+                case UiShapeKind.Ring:
+                    Raylib.DrawRectangleRoundedLinesEx(area, shape.A, CornerSegments, shape.B, shape.Color);
+                    break;
+            }
+        }
     }
 
     /// <summary>A thick ring just outside the focused control, following its rounding.</summary>
-    private void DrawFocus(Selectable focused, Engine.Color color)
+    private void AddFocus(Selectable focused, Engine.Color color)
     {
         if (focused.GetComponent<RectTransform>() is not { } rect) return;
         var gap = MathF.Max(3f, _screenHeight / 240f);
@@ -60,16 +110,19 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
         var corner = focused.TargetGraphic is Image { CornerRadius: > 0f } image ? image.CornerRadius * rect.ScreenScale.X + gap : 0f;
         var roundness = Math.Clamp(2f * corner / MathF.Min(ring.Width, ring.Height), 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, CornerSegments, gap, color.ToRaylib());
-        Mark(new Rectangle(ring.X - gap, ring.Y - gap, ring.Width + 2f * gap, ring.Height + 2f * gap));
+        Add(new UiShape(UiShapeKind.Ring, ring, roundness, gap, Color: color.ToRaylib()), new Rectangle(ring.X - gap, ring.Y - gap, ring.Width + 2f * gap, ring.Height + 2f * gap));
     }
 
+    /// <summary>What follows is drawn within <paramref name="clip"/>, or anywhere; its look goes into theirs.</summary>
     private void Clip(Engine.Rect? clip)
     {
-        Raylib.EndScissorMode();
+        Add(new UiShape(UiShapeKind.Unclip, default), default);
+        _clipLook = 0;
         if (clip is not { } c) return;
         var r = ToWindow(c);
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var shape = new UiShape(UiShapeKind.Clip, new Rectangle(MathF.Floor(r.X), MathF.Floor(r.Y), MathF.Ceiling(r.Width), MathF.Ceiling(r.Height)));
+        Add(shape, default);
+        _clipLook = shape.Look();
     }
 
     public void Dispose()
@@ -78,7 +131,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         _font.Dispose();
     }
 
-    private void DrawImage(Image image, Engine.Color color)
+    private void AddImage(Image image, Engine.Color color)
     {
         var rect = image.RectTransform;
         var screen = rect.ScreenRect;
@@ -90,14 +143,14 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             var center = ToWindow(screen.Center);
             // The window's angles turn clockwise on a y-down screen: ours, mirrored.
             var pieRadius = MathF.Min(screen.Width, screen.Height) / 2f;
-            Raylib.DrawCircleSector(center, pieRadius, -start, -(start + sweep), PieSegments, tint);
-            Mark(new Rectangle(center.X - pieRadius, center.Y - pieRadius, 2f * pieRadius, 2f * pieRadius));
+            var square = new Rectangle(center.X - pieRadius, center.Y - pieRadius, 2f * pieRadius, 2f * pieRadius);
+            Add(new UiShape(UiShapeKind.Pie, square, -start, -(start + sweep), Color: tint), square);
             return;
         }
         var (visible, part) = image.FilledPart(screen);
         if (visible.Width <= 0f || visible.Height <= 0f) return;
         var dest = ToWindow(visible);
-        MarkTurned(dest, rect.Pivot, rect.RotationDegrees);
+        var covered = Turned(dest, rect.Pivot, rect.RotationDegrees);
         if (image.Texture is { } texture)
         {
             var gpu = _textures.Get(texture);
@@ -105,7 +158,7 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             var source = new Rectangle(part.X * gpu.Width, part.Y * gpu.Height, part.Width * gpu.Width, -part.Height * gpu.Height);
             var pivot = rect.Pivot * new Vector2(dest.Width, dest.Height);
             var at = new Rectangle(dest.X + pivot.X, dest.Y + dest.Height - pivot.Y, dest.Width, dest.Height);
-            Raylib.DrawTexturePro(gpu, source, at, new Vector2(pivot.X, dest.Height - pivot.Y), -rect.RotationDegrees, tint);
+            Add(new UiShape(UiShapeKind.Picture, at, -rect.RotationDegrees, 0f, new Vector2(pivot.X, dest.Height - pivot.Y), tint, gpu, source, texture.Version), covered);
             return;
         }
         var radius = image.CornerRadius * rect.ScreenScale.X;
@@ -113,12 +166,12 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
         var degrees = rect.RotationDegrees;
         // A round image turned about its own centre looks the same upright; about another pivot it moves.
         var isRound = radius >= shorter / 2f && dest.Width == dest.Height;
-        if (MathF.Abs(degrees) > 0.01f && (!isRound || rect.Pivot != new Vector2(0.5f))) _turned.Draw(dest, rect.Pivot, radius, degrees, tint);
-        else if (radius > 0.5f) Raylib.DrawRectangleRounded(dest, Math.Clamp(2f * radius / shorter, 0f, 1f), CornerSegments, tint);
-        else Raylib.DrawRectangleRec(dest, tint);
+        if (MathF.Abs(degrees) > 0.01f && (!isRound || rect.Pivot != new Vector2(0.5f))) Add(new UiShape(UiShapeKind.Turned, dest, radius, degrees, rect.Pivot, tint), covered);
+        else if (radius > 0.5f) Add(new UiShape(UiShapeKind.Rounded, dest, Math.Clamp(2f * radius / shorter, 0f, 1f), Color: tint), covered);
+        else Add(new UiShape(UiShapeKind.Box, dest, Color: tint), covered);
     }
 
-    private void DrawText(World world, Text text, Engine.Color color)
+    private void AddText(World world, Text text, Engine.Color color)
     {
         var rect = text.RectTransform;
         var layout = text.Layout;
@@ -134,31 +187,35 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
             var segment = segments[i];
             var c = segment.Color is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
             var from = origin + baseline + segment.Offset * scale;
-            pen = _font.Draw(text.Chars.Slice(segment.Start, segment.Length), from, size, c.ToRaylib());
-            _damage.MarkText(from, pen, size);
+            var shape = new UiShape(UiShapeKind.Glyphs, default, size, 0f, from, c.ToRaylib(), Text: text, Start: segment.Start, Length: segment.Length);
+            pen = from + new Vector2(_font.Measure(shape.Chars, size), 0f);
+            Add(shape, ScreenDamage.TextBounds(from, pen, size));
         }
         if (world.Ui.FocusedInput?.TextComponent == text && world.Time.RealtimeSinceStartup % 1f < 0.5f)
         {
             var caret = new Rectangle(pen.X + 2f, pen.Y, MathF.Max(2f, size / 12f), size);
-            Raylib.DrawRectangleRec(caret, color.ToRaylib());
-            Mark(caret);
+            Add(new UiShape(UiShapeKind.Box, caret, Color: color.ToRaylib()), caret);
         }
     }
 
-    private void Mark(Rectangle r) => _damage.Mark(r.X, r.Y, r.X + r.Width, r.Y + r.Height);
-
-    /// <summary>A rectangle as drawn turned by <paramref name="degrees"/> about its pivot: within the circle round the pivot through its farthest corner.</summary>
-    private void MarkTurned(Rectangle r, Vector2 pivot, float degrees)
+    /// <summary>A shape to draw over the window pixels of <paramref name="covered"/>; a change of state, such as a clip, covers none.</summary>
+    private void Add(in UiShape shape, Rectangle covered)
     {
-        if (MathF.Abs(degrees) <= 0.01f)
-        {
-            Mark(r);
-            return;
-        }
+        _shapes.Add(shape);
+        _covered.Add(covered);
+        if (covered.Width > 0f) _damage.Layer(covered.X, covered.Y, covered.X + covered.Width, covered.Y + covered.Height, Look(shape));
+    }
+
+    private int Look(in UiShape shape) => HashCode.Combine(shape.Look(), _clipLook);
+
+    /// <summary>A rectangle as drawn turned by <paramref name="degrees"/> about its pivot: within the square round the circle round the pivot through its farthest corner.</summary>
+    private static Rectangle Turned(Rectangle r, Vector2 pivot, float degrees)
+    {
+        if (MathF.Abs(degrees) <= 0.01f) return r;
         // The pivot counts from the bottom-left, as the screen's y does.
         var at = new Vector2(r.X + pivot.X * r.Width, r.Y + (1f - pivot.Y) * r.Height);
         var reach = new Vector2(MathF.Max(pivot.X, 1f - pivot.X) * r.Width, MathF.Max(pivot.Y, 1f - pivot.Y) * r.Height).Length();
-        _damage.Mark(at.X - reach, at.Y - reach, at.X + reach, at.Y + reach);
+        return new Rectangle(at.X - reach, at.Y - reach, 2f * reach, 2f * reach);
     }
 
     private Vector2 ToWindow(Vector2 screenPoint) => new(screenPoint.X, _screenHeight - screenPoint.Y);

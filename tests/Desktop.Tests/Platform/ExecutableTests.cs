@@ -64,10 +64,12 @@ public sealed class ExecutableTests
         Assert.Contains("drawing allocated at most 0 bytes in a frame for the world, 0 for the screen layers", result.Output);
     }
 
-    // Where the window keeps its last frame, a frame wipes only what the frame before drew over the still arena:
-    // a shape, text, shadow or particle drawn without marking where would stay behind on the screen. Two runs of
-    // the same seed, one wiping what moved and one copying the whole arena, must end on the same pixels: through
-    // the first level's countdown into the second's play, with bots, name tags, arms and the ranking.
+    // Where the window keeps its last frame, a frame wipes only what the frame before drew over the still arena,
+    // and draws the screen's layers again only where they or what lies under them changed: a shape, text, shadow
+    // or particle drawn without marking where would stay behind on the screen, and so would a layer's old look.
+    // Two runs of the same seed, one wiping what moved and one copying the whole arena and drawing every layer
+    // whole, must end on the same pixels: through the first level's countdown into the second's play, with bots,
+    // name tags, arms, the joystick and the ranking.
     [VirtualScreenFact]
     public void Wiping_only_what_moved_draws_what_copying_the_whole_arena_draws()
     {

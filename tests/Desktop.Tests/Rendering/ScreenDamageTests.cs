@@ -25,9 +25,10 @@ public sealed class ScreenDamageTests
         damage.BeginFrame(Width, Height);
         foreach (var m in marks) damage.Mark(m[0], m[1], m[2], m[3]);
         damage.BeginFrame(Width, Height);
+        damage.Plan(inPart: true);
         var rectangles = new List<(int X, int Y, int Width, int Height)>();
 
-        damage.PreviousRectangles(rectangles);
+        damage.RestoreRectangles(rectangles);
 
         var covered = new int[Width, Height];
         foreach (var (x, y, w, h) in rectangles)
@@ -52,17 +53,66 @@ public sealed class ScreenDamageTests
     {
         var damage = new ScreenDamage();
         var rectangles = new List<(int X, int Y, int Width, int Height)>();
+        int Restored()
+        {
+            damage.Plan(inPart: true);
+            return damage.RestoreRectangles(rectangles);
+        }
         damage.BeginFrame(Width, Height);
         damage.BeginFrame(Width, Height);
-        Assert.Equal(0, damage.PreviousRectangles(rectangles));
+        Assert.Equal(0, Restored());
 
         damage.MarkAll();
+        Assert.Equal(-1, Restored());
         damage.BeginFrame(Width, Height);
-        Assert.Equal(-1, damage.PreviousRectangles(rectangles));
+        Assert.Equal(-1, Restored());
+        Assert.Equal(-1, damage.RedrawRectangles(rectangles));
 
         damage.BeginFrame(Width + 8, Height);
-        Assert.Equal(-1, damage.PreviousRectangles(rectangles));
+        Assert.Equal(-1, Restored());
     }
+
+    // A row of four cells over two frames. World: '1' where the moving things drew over the still picture.
+    // Layers: the look of what the screen layers drew in each cell, '.' for nothing.
+    // Expected: '1' where the frame wipes the cell back to the picture, and where it draws the layers again.
+    [Theory]
+    [InlineData("0010", "ab..", "0000", "ab..", true, "0010", "0000")] // unchanged layers, the world moved beside them
+    [InlineData("0000", "ab..", "1000", "ab..", true, "1000", "1000")] // the world now draws under an unchanged layer
+    [InlineData("0100", "ab..", "0000", "ab..", true, "0100", "0100")] // it drew under one in the frame before
+    [InlineData("0000", "ab..", "0000", "ac..", true, "0100", "0100")] // a layer looks other than before
+    [InlineData("0000", "ab..", "0000", "a...", true, "0100", "0000")] // a layer is gone from a cell
+    [InlineData("0000", "a...", "0000", "a.b.", true, "0010", "0010")] // a layer is new in a cell
+    [InlineData("0000", "ab..", "0000", "ab..", false, "1100", "1100")] // layers that cannot be drawn in part
+    public void The_plan_wipes_what_was_drawn_over_or_changed_and_draws_layers_again_only_where_wiped(
+        string worldBefore, string layersBefore, string world, string layers, bool inPart, string restored, string redrawn)
+    {
+        var damage = new ScreenDamage();
+        damage.BeginFrame(4 * ScreenDamage.CellPixels, ScreenDamage.CellPixels);
+        Frame(damage, worldBefore, layersBefore);
+        damage.BeginFrame(4 * ScreenDamage.CellPixels, ScreenDamage.CellPixels);
+        Frame(damage, world, layers);
+
+        damage.Plan(inPart);
+
+        var rectangles = new List<(int X, int Y, int Width, int Height)>();
+        damage.RestoreRectangles(rectangles);
+        Assert.Equal(restored, Cells(rectangles));
+        damage.RedrawRectangles(rectangles);
+        Assert.Equal(redrawn, Cells(rectangles));
+    }
+
+    private static void Frame(ScreenDamage damage, string world, string layers)
+    {
+        for (var cell = 0; cell < 4; cell++)
+        {
+            var (left, right) = (cell * ScreenDamage.CellPixels + 3f, cell * ScreenDamage.CellPixels + 4f);
+            if (world[cell] == '1') damage.Mark(left, 3f, right, 4f);
+            if (layers[cell] != '.') damage.Layer(left, 3f, right, 4f, layers[cell]);
+        }
+    }
+
+    private static string Cells(List<(int X, int Y, int Width, int Height)> rectangles) =>
+        new([.. Enumerable.Range(0, 4).Select(cell => rectangles.Any(r => r.X <= cell * ScreenDamage.CellPixels && cell * ScreenDamage.CellPixels < r.X + r.Width) ? '1' : '0')]);
 
     private static bool Overlaps(int cell, float from, float to) =>
         cell >= (int)MathF.Floor((from - ScreenDamage.Margin) / ScreenDamage.CellPixels) && cell <= (int)MathF.Floor((to + ScreenDamage.Margin) / ScreenDamage.CellPixels);
