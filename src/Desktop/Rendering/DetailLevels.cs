@@ -8,7 +8,7 @@ namespace Desktop.Rendering;
 /// </summary>
 internal sealed class DetailLevels : IDisposable
 {
-    /// <summary>How many levels a round shape has; a level has about three quarters of the rings and segments of the one before.</summary>
+    /// <summary>How many levels a round shape has, the body apart (see <see cref="BodyMesh"/>); a level has about three quarters of the rings and segments of the one before.</summary>
     public const int Count = 5;
 
     /// <summary>

@@ -18,7 +18,7 @@ internal sealed class MeshLibrary : IDisposable
 {
     private readonly DetailLevels[] _primitives;
     private readonly Dictionary<IReadOnlyList<ShapePart>, DetailLevels> _groups = new(ReferenceEqualityComparer.Instance);
-    private readonly DetailLevels _body = Levels(BodyMesh.Build);
+    private readonly DetailLevels _body = Levels(BodyMesh.Build, LibraryMesh.Load, BodyMesh.LevelCount);
 
     public MeshLibrary()
     {
@@ -42,11 +42,11 @@ internal sealed class MeshLibrary : IDisposable
         foreach (var levels in _groups.Values) levels.Dispose();
     }
 
-    /// <summary>Every level of a shape; one for a shape the finest already draws exactly, as a box.</summary>
-    public static DetailLevels Levels(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load)
+    /// <summary>The <paramref name="count"/> levels of a shape; one for a shape the finest already draws exactly, as a box.</summary>
+    public static DetailLevels Levels(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load, int count = DetailLevels.Count)
     {
         var finest = build(0);
-        var levels = new LibraryMesh[finest.Deviation > 0f ? DetailLevels.Count : 1];
+        var levels = new LibraryMesh[finest.Deviation > 0f ? count : 1];
         levels[0] = load(finest);
         for (var level = 1; level < levels.Length; level++) levels[level] = load(build(level));
         return new DetailLevels(levels);

@@ -40,7 +40,7 @@ public sealed class DetailLevelsTests
             _ => level => Primitives.Build(Enum.Parse<PrimitiveMesh>(shape), level),
         };
         // The levels as the window makes them, left off the graphics card.
-        var levels = MeshLibrary.Levels(build, data => new LibraryMesh(default, data, MeshBounds.Of(data)));
+        var levels = MeshLibrary.Levels(build, data => new LibraryMesh(default, data, MeshBounds.Of(data)), shape == "Body" ? BodyMesh.LevelCount : DetailLevels.Count);
         var truth = build(TrueShape);
 
         foreach (var belly in new[] { 0f, 1f })
@@ -62,15 +62,16 @@ public sealed class DetailLevelsTests
     }
 
     [Fact]
-    public void The_belly_swells_every_level_of_the_body_forwards_about_as_far_as_the_finest()
+    public void The_belly_swells_every_level_of_the_body_forwards_about_as_far_as_the_true_shape()
     {
         float Swell(MeshData body) =>
             Reaches(body, 1f)[Forwards] - Reaches(body, 0f)[Forwards];
-        var finest = Swell(BodyMesh.Build(0));
+        var truth = Swell(BodyMesh.Build(TrueShape));
 
-        Assert.True(finest > 0.3f, $"the finest body swells {finest:F2}");
-        for (var level = 1; level < DetailLevels.Count; level++)
-            Assert.InRange(Swell(BodyMesh.Build(level)), finest * 0.7f, finest * 1.01f);
+        Assert.True(truth > 0.3f, $"the body swells {truth:F2}");
+        // A coarse level may have a ring on the belly's crest where a finer one has none.
+        for (var level = 0; level < BodyMesh.LevelCount; level++)
+            Assert.InRange(Swell(BodyMesh.Build(level)), truth * 0.7f, truth * 1.01f);
     }
 
     /// <summary>

@@ -10,11 +10,13 @@ public sealed class MeshTests
     public static TheoryData<string, int> Shapes()
     {
         var data = new TheoryData<string, int>();
-        foreach (var level in new[] { 0, DetailLevels.Count - 1 })
+        foreach (var kind in Enum.GetNames<PrimitiveMesh>())
         {
-            foreach (var kind in Enum.GetNames<PrimitiveMesh>()) data.Add(kind, level);
-            data.Add("Body", level);
+            data.Add(kind, 0);
+            data.Add(kind, DetailLevels.Count - 1);
         }
+        data.Add("Body", 0);
+        data.Add("Body", BodyMesh.LevelCount - 1);
         return data;
     }
 
