@@ -18,6 +18,19 @@ internal static class MeshBounds
         return new BoundingSphere(centre, radius);
     }
 
+    /// <summary>The box of every vertex where the blend shape leaves it and where it moves it at full: at any weight between, a vertex lies between the two.</summary>
+    public static (Vector3 Min, Vector3 Max) BoxOf(MeshData data)
+    {
+        if (data.VertexCount == 0) return default;
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        for (var i = 0; i < data.VertexCount; i++)
+        {
+            var (at, blended) = (data.Positions[i], data.Positions[i] + data.BlendOffsets[i]);
+            (min, max) = (Vector3.Min(min, Vector3.Min(at, blended)), Vector3.Max(max, Vector3.Max(at, blended)));
+        }
+        return (min, max);
+    }
+
     /// <summary>Whether the mesh's sphere, placed by <paramref name="pose"/> and grown by its largest scale, reaches inside every plane.</summary>
     public static bool InView(ReadOnlySpan<Plane> planes, BoundingSphere bounds, Matrix4x4 pose)
     {

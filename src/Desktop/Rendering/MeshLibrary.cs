@@ -1,12 +1,16 @@
+using System.Numerics;
 using Engine;
 using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>A mesh on the graphics card with its vertices kept for merging and the sphere round them for culling.</summary>
-internal readonly record struct LibraryMesh(Mesh Mesh, MeshData Data, BoundingSphere Bounds)
+/// <summary>
+/// A mesh on the graphics card with its vertices kept for merging, the sphere round them for culling, and the
+/// box round them with the blend shape at none and at full, for where it shows on the screen.
+/// </summary>
+internal readonly record struct LibraryMesh(Mesh Mesh, MeshData Data, BoundingSphere Bounds, (Vector3 Min, Vector3 Max) Box)
 {
-    public static LibraryMesh Load(MeshData data) => new(MeshUpload.Upload(data), data, MeshBounds.Of(data));
+    public static LibraryMesh Load(MeshData data) => new(MeshUpload.Upload(data), data, MeshBounds.Of(data), MeshBounds.BoxOf(data));
 }
 
 /// <summary>

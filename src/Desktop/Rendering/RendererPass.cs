@@ -82,12 +82,20 @@ internal sealed class RendererPass : IDisposable
         {
             var renderer = renderers[i];
             if (StaticBatch.Takes(renderer) || InView(renderer, out var placed) is not { } levels) continue;
+            var mesh = levels.For(MeshBounds.PixelRadius(placed, camera));
             // The still ones are in the still layer's picture; the others are drawn over it.
-            if (!renderer.IsStatic || renderer.Material.IsTransparent) _damage.MarkSphere(camera, placed);
-            if (renderer.Material.IsTransparent) _seeThrough.Add((renderer, levels.For(MeshBounds.PixelRadius(placed, camera))));
-            else if (DynamicBatch.Takes(renderer)) _moving.Add(levels.For(MeshBounds.PixelRadius(placed, camera)).Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
+            if (!renderer.IsStatic || renderer.Material.IsTransparent) Mark(renderer, mesh, camera);
+            if (renderer.Material.IsTransparent) _seeThrough.Add((renderer, mesh));
+            else if (DynamicBatch.Takes(renderer)) _moving.Add(mesh.Data, renderer.Transform.LocalToWorld, renderer.Material.Color);
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
+    }
+
+    /// <summary>Where the renderer's mesh shows, its outline round it.</summary>
+    private void Mark(Renderer renderer, LibraryMesh mesh, Engine.Camera camera)
+    {
+        var grown = new Vector3(renderer.OutlineColor is null ? 0f : renderer.OutlineWidth);
+        _damage.MarkBox(camera, mesh.Box.Min - grown, mesh.Box.Max + grown, renderer.Transform.LocalToWorld);
     }
 
     /// <summary>The opaque ones placed: the still ones through the still layer, then the moving batch and the rest nearest first.</summary>

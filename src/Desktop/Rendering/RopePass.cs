@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Engine;
 
@@ -45,8 +44,20 @@ internal sealed class RopePass : IDisposable
             var tube = Tube(rope.Positions.Length, sides);
             var positions = _batch.Add(tube.VertexCount, CollectionsMarshal.AsSpan(tube.Indices), ropeRenderer.Material.Color, out var normals);
             TubeShape.Write(rope.Positions, rope.Radii, sides, positions, normals, radiusScale);
-            _damage.MarkSphere(camera, Around(positions));
+            Mark(rope, radiusScale, camera);
         }
+    }
+
+    /// <summary>
+    /// Each piece of the rope between two of its points, round the two points' spheres: a thrown arm is long and
+    /// thin, and the square round all of it would be wiped in the next frame.
+    /// </summary>
+    private void Mark(Rope rope, float radiusScale, Camera camera)
+    {
+        var points = rope.Positions;
+        var radii = rope.Radii;
+        for (var p = 1; p < points.Length; p++)
+            _damage.MarkSpheres(camera, new BoundingSphere(points[p - 1], radii[p - 1] * radiusScale), new BoundingSphere(points[p], radii[p] * radiusScale));
     }
 
     public void Draw()
@@ -67,14 +78,6 @@ internal sealed class RopePass : IDisposable
         for (var p = 0; p < points.Length; p++)
             pixels = MathF.Max(pixels, MeshBounds.PixelRadius(new BoundingSphere(points[p], radii[p] * radiusScale), camera));
         return pixels;
-    }
-
-    /// <summary>The sphere round the box of a tube's vertices.</summary>
-    private static BoundingSphere Around(ReadOnlySpan<Vector3> positions)
-    {
-        var (min, max) = (positions[0], positions[0]);
-        foreach (var at in positions) (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
-        return new BoundingSphere((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
     }
 
     private MeshData Tube(int particles, int sides)

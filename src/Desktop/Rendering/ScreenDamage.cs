@@ -78,17 +78,29 @@ internal sealed class ScreenDamage
     }
 
     /// <summary>A sphere in the world as the camera shows it: round its projected centre by its radius at its nearest; everything when the eye is inside it or it holds no number.</summary>
-    public void MarkSphere(Camera camera, BoundingSphere sphere)
+    public void MarkSphere(Camera camera, BoundingSphere sphere) => MarkSpheres(camera, sphere, sphere);
+
+    /// <summary>Two spheres in the world and what lies between them, such as a piece of a tube, as <see cref="MarkSphere"/> bounds each.</summary>
+    public void MarkSpheres(Camera camera, BoundingSphere from, BoundingSphere to)
     {
-        var radius = MeshBounds.PixelRadius(sphere, camera);
-        var centre = camera.WorldToScreenPoint(sphere.Position);
-        if (!float.IsFinite(radius) || !float.IsFinite(centre.X) || !float.IsFinite(centre.Y))
+        if (!SphereOnScreen(camera, from, out var a) || !SphereOnScreen(camera, to, out var b)) return;
+        Mark(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
+    }
+
+    /// <summary>
+    /// A box in an object's space placed in the world by <paramref name="pose"/>, as the camera shows it: round
+    /// its eight corners; everything when one lies behind the eye.
+    /// </summary>
+    public void MarkBox(Camera camera, Vector3 min, Vector3 max, Matrix4x4 pose)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
         {
-            MarkAll();
-            return;
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            if (!OnScreen(camera, Vector3.Transform(corner, pose), out var at)) return;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
         }
-        var y = _height - centre.Y;
-        Mark(centre.X - radius, y - radius, centre.X + radius, y + radius);
+        Mark(low.X, low.Y, high.X, high.Y);
     }
 
     /// <summary>A flat quad in the world round <paramref name="centre"/>, spanning ±<paramref name="right"/> and ±<paramref name="up"/>, by its four corners.</summary>
@@ -97,17 +109,32 @@ internal sealed class ScreenDamage
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var i = 0; i < 4; i++)
         {
-            var corner = centre + (i % 2 == 0 ? right : -right) + (i < 2 ? up : -up);
-            var screen = camera.WorldToScreenPoint(corner);
-            if (screen.Z <= 0f || !float.IsFinite(screen.X) || !float.IsFinite(screen.Y))
-            {
-                MarkAll();
-                return;
-            }
-            var at = new Vector2(screen.X, _height - screen.Y);
+            if (!OnScreen(camera, centre + (i % 2 == 0 ? right : -right) + (i < 2 ? up : -up), out var at)) return;
             (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
         }
         Mark(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>The square round where a sphere shows, as left, top, right and bottom window pixels; when the eye is inside it or it holds no number, everything is marked instead.</summary>
+    private bool SphereOnScreen(Camera camera, BoundingSphere sphere, out Vector4 square)
+    {
+        var radius = MeshBounds.PixelRadius(sphere, camera);
+        var centre = camera.WorldToScreenPoint(sphere.Position);
+        var y = _height - centre.Y;
+        square = new Vector4(centre.X - radius, y - radius, centre.X + radius, y + radius);
+        if (float.IsFinite(radius) && float.IsFinite(centre.X) && float.IsFinite(centre.Y)) return true;
+        MarkAll();
+        return false;
+    }
+
+    /// <summary>Where a point of the world shows in window pixels, y down; when it lies behind the eye or holds no number, everything is marked instead.</summary>
+    private bool OnScreen(Camera camera, Vector3 point, out Vector2 at)
+    {
+        var screen = camera.WorldToScreenPoint(point);
+        at = new Vector2(screen.X, _height - screen.Y);
+        if (screen.Z > 0f && float.IsFinite(screen.X) && float.IsFinite(screen.Y)) return true;
+        MarkAll();
+        return false;
     }
 
     /// <summary>

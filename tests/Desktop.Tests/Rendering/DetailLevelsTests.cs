@@ -40,7 +40,7 @@ public sealed class DetailLevelsTests
             _ => level => Primitives.Build(Enum.Parse<PrimitiveMesh>(shape), level),
         };
         // The levels as the window makes them, left off the graphics card.
-        var levels = MeshLibrary.Levels(build, data => new LibraryMesh(default, data, MeshBounds.Of(data)), shape == "Body" ? BodyMesh.LevelCount : DetailLevels.Count);
+        var levels = MeshLibrary.Levels(build, data => new LibraryMesh(default, data, MeshBounds.Of(data), MeshBounds.BoxOf(data)), shape == "Body" ? BodyMesh.LevelCount : DetailLevels.Count);
         var truth = build(TrueShape);
 
         foreach (var belly in new[] { 0f, 1f })

@@ -105,4 +105,19 @@ public sealed class MeshTests
         Assert.All(nearTop, i => Assert.True(mesh.Normals[i].Y > 0.9f, $"normal {mesh.Normals[i]}"));
         Assert.All(mesh.Normals, n => Assert.Equal(1f, n.Length(), 3));
     }
+
+    // Where a moving shape shows is wiped in the next frame by its box: a fat character's belly outside it would stay behind.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void The_box_holds_every_vertex_at_any_weight_of_the_blend_shape(string shape, int level)
+    {
+        var mesh = Build(shape, level);
+        var (min, max) = MeshBounds.BoxOf(mesh);
+        foreach (var weight in new[] { 0f, 0.4f, 1f })
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                var at = mesh.Positions[i] + mesh.BlendOffsets[i] * weight;
+                Assert.True(Vector3.Min(at, min) == min && Vector3.Max(at, max) == max, $"vertex {i} at {at} outside {min}..{max} at weight {weight}");
+            }
+    }
 }
