@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Engine;
@@ -69,7 +70,7 @@ public sealed class KeyValueStore
         if (_path is null) return;
         try
         {
-            AtomicFile.WriteAllBytes(_path, JsonSerializer.SerializeToUtf8Bytes(_data, ContentsContext.Default.Contents));
+            AtomicFile.WriteAllBytes(_path, _data.Write());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -91,7 +92,7 @@ public sealed class KeyValueStore
         if (_path is null || !File.Exists(_path)) return;
         try
         {
-            _data = JsonSerializer.Deserialize(File.ReadAllBytes(_path), ContentsContext.Default.Contents) ?? throw new JsonException("empty document");
+            _data = Contents.Read(File.ReadAllBytes(_path));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -103,14 +104,82 @@ public sealed class KeyValueStore
         }
     }
 
-    internal sealed class Contents
+    /// <summary>
+    /// The file: an object of three objects, "ints", "floats" and "strings", each mapping keys to values. Read and
+    /// written with the framework's JSON reader and writer themselves: the serializer's first use cost 30-40 ms, all of
+    /// it before the window could open at the size it was left.
+    /// </summary>
+    private sealed class Contents
     {
-        public Dictionary<string, int> Ints { get; set; } = [];
-        public Dictionary<string, float> Floats { get; set; } = [];
-        public Dictionary<string, string> Strings { get; set; } = [];
+        private static readonly JsonWriterOptions Indented = new() { Indented = true };
+
+        public Dictionary<string, int> Ints { get; } = [];
+        public Dictionary<string, float> Floats { get; } = [];
+        public Dictionary<string, string> Strings { get; } = [];
+
+        /// <summary>The values of a file; anything that is not such a file throws a <see cref="JsonException"/>.</summary>
+        public static Contents Read(ReadOnlySpan<byte> json)
+        {
+            var contents = new Contents();
+            var reader = new Utf8JsonReader(json);
+            try
+            {
+                Expect(ref reader, JsonTokenType.StartObject);
+                while (Next(ref reader) == JsonTokenType.PropertyName)
+                {
+                    var section = reader.GetString();
+                    if (section is not ("ints" or "floats" or "strings"))
+                    {
+                        reader.Read();
+                        reader.Skip();
+                        continue;
+                    }
+                    Expect(ref reader, JsonTokenType.StartObject);
+                    while (Next(ref reader) == JsonTokenType.PropertyName)
+                    {
+                        var key = reader.GetString()!;
+                        reader.Read();
+                        if (section == "ints") contents.Ints[key] = reader.GetInt32();
+                        else if (section == "floats") contents.Floats[key] = reader.GetSingle();
+                        else contents.Strings[key] = reader.TokenType == JsonTokenType.String ? reader.GetString()! : throw new JsonException($"'{key}' is not a text");
+                    }
+                }
+                if (reader.Read()) throw new JsonException("more follows the document");
+            }
+            // A value of the wrong kind or out of range: the file is not one this store wrote.
+            catch (Exception e) when (e is InvalidOperationException or FormatException)
+            {
+                throw new JsonException(e.Message, e);
+            }
+            return contents;
+        }
+
+        public byte[] Write()
+        {
+            var written = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(written, Indented))
+            {
+                writer.WriteStartObject();
+                writer.WriteStartObject("ints");
+                foreach (var (key, value) in Ints) writer.WriteNumber(key, value);
+                writer.WriteEndObject();
+                writer.WriteStartObject("floats");
+                foreach (var (key, value) in Floats) writer.WriteNumber(key, value);
+                writer.WriteEndObject();
+                writer.WriteStartObject("strings");
+                foreach (var (key, value) in Strings) writer.WriteString(key, value);
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            return written.WrittenSpan.ToArray();
+        }
+
+        private static JsonTokenType Next(ref Utf8JsonReader reader) =>
+            reader.Read() ? reader.TokenType : throw new JsonException("the document ends early");
+
+        private static void Expect(ref Utf8JsonReader reader, JsonTokenType token)
+        {
+            if (Next(ref reader) != token) throw new JsonException($"expected {token}, found {reader.TokenType}");
+        }
     }
 }
-
-[System.Text.Json.Serialization.JsonSerializable(typeof(KeyValueStore.Contents))]
-[System.Text.Json.Serialization.JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = System.Text.Json.Serialization.JsonKnownNamingPolicy.CamelCase)]
-internal sealed partial class ContentsContext : System.Text.Json.Serialization.JsonSerializerContext;

@@ -58,10 +58,36 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal((1, 2), (again.GetInt("a"), again.GetInt("b")));
     }
 
+    // A file written before by the store: its sections in any order, its keys and texts escaped as the writer
+    // escapes them, and a section it does not know (a later version's) passed over.
+    [Fact]
+    public void A_file_as_the_store_writes_it_is_read_whole()
+    {
+        File.WriteAllText(PrefsPath, """
+            {
+              "strings": { "odd \u003C\u0026\u003E": "v\u00E9\n" },
+              "later": { "x": [1, { "y": 2 }] },
+              "floats": { "Volume_SFX": 0.25, "tiny": 1E-45 },
+              "ints": { "neg": -2147483648 }
+            }
+            """);
+
+        var store = new KeyValueStore(PrefsPath, _log);
+
+        Assert.Equal(("v\u00e9\n", 0.25f, 1e-45f, int.MinValue), (store.GetString("odd <&>"), store.GetFloat("Volume_SFX"), store.GetFloat("tiny"), store.GetInt("neg")));
+        Assert.False(store.HasKey("x"));
+        Assert.False(File.Exists(PrefsPath + ".bad"));
+    }
+
     [Theory]
     [InlineData("{\"ints\":{\"a\":1},\"floa")] // a write torn in the middle
     [InlineData("\u0000\u0001garbage")]
     [InlineData("")]
+    [InlineData("{\"ints\":null}")] // a section that is no map stopped start-up with a null reference
+    [InlineData("{\"strings\":{\"a\":null}}")] // a text that is none was kept, for whatever read it
+    [InlineData("{\"ints\":{\"a\":\"1\"}}")]
+    [InlineData("{\"ints\":{\"a\":1.5}}")]
+    [InlineData("{\"ints\":{\"a\":1}} {}")]
     public void A_damaged_file_is_kept_aside_and_the_store_starts_on_defaults(string damaged)
     {
         File.WriteAllText(PrefsPath, damaged);
