@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Security.Cryptography;
 using Desktop.Scenes;
 using Desktop.Timing;
 using Engine;
@@ -67,8 +66,10 @@ public static class Program
 
         // The designer files are read from here on, while the world is made and the window opens.
         var content = options.Demo ? null : new ContentRead<GameContent>(() => GameContent.Read(ContentLibrary.FindDefault()));
-        // Drawn once, outside play, and logged: any run can be played again with --seed.
-        var seed = replay?.Seed ?? options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+        // Drawn once, outside play, and logged: any run can be played again with --seed. The bits of a new identifier
+        // come from the system's random source, as the cryptographic generator's do, but without loading that
+        // generator's library first (some milliseconds before the window could open).
+        var seed = replay?.Seed ?? options.Seed ?? Guid.NewGuid().GetHashCode() & int.MaxValue;
         var world = new World(new WorldSettings
         {
             DataDirectory = dataDirectory,
