@@ -26,6 +26,7 @@ internal sealed class ScreenDamage
     private uint[] _previousLooks = [];
     private bool[] _layered = [];
     private bool[] _previousLayered = [];
+    private bool[] _wipe = [];
     private bool[] _restore = [];
     private bool[] _redraw = [];
     private bool[] _taken = [];
@@ -46,7 +47,7 @@ internal sealed class ScreenDamage
             _columns = (width + CellPixels - 1) / CellPixels;
             _rows = (height + CellPixels - 1) / CellPixels;
             var cells = _columns * _rows;
-            (_current, _previous, _restore, _redraw, _taken) = (new bool[cells], new bool[cells], new bool[cells], new bool[cells], new bool[cells]);
+            (_current, _previous, _wipe, _restore, _redraw, _taken) = (new bool[cells], new bool[cells], new bool[cells], new bool[cells], new bool[cells], new bool[cells]);
             (_layered, _previousLayered, _looks, _previousLooks) = (new bool[cells], new bool[cells], new uint[cells], new uint[cells]);
             _currentAll = true;
         }
@@ -55,6 +56,7 @@ internal sealed class ScreenDamage
         (_previousLayered, _layered) = (_layered, _previousLayered);
         _previousAll = _currentAll;
         Array.Clear(_current);
+        Array.Clear(_wipe);
         Array.Clear(_looks);
         Array.Clear(_layered);
         _currentAll = false;
@@ -88,19 +90,34 @@ internal sealed class ScreenDamage
     }
 
     /// <summary>
-    /// A box in an object's space placed in the world by <paramref name="pose"/>, as the camera shows it: round
-    /// its eight corners; everything when one lies behind the eye.
+    /// Where a box in an object's space, placed in the world by <paramref name="pose"/>, shows: round its eight
+    /// corners, as left, top, right and bottom window pixels; when one lies behind the eye, everything is marked instead.
     /// </summary>
-    public void MarkBox(Camera camera, Vector3 min, Vector3 max, Matrix4x4 pose)
+    public bool BoxOnScreen(Camera camera, Vector3 min, Vector3 max, Matrix4x4 pose, out Vector4 box)
     {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        box = default;
         for (var i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            if (!OnScreen(camera, Vector3.Transform(corner, pose), out var at)) return;
+            if (!OnScreen(camera, Vector3.Transform(corner, pose), out var at)) return false;
             (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
         }
-        Mark(low.X, low.Y, high.X, high.Y);
+        box = new Vector4(low, high.X, high.Y);
+        return true;
+    }
+
+    /// <summary>The window pixels of a box <see cref="BoxOnScreen"/> gave.</summary>
+    public void Mark(Vector4 box) => Mark(box.X, box.Y, box.Z, box.W);
+
+    /// <summary>
+    /// What was left on the window of the frame before without being marked, because it had not changed since,
+    /// is wiped in this frame: it has changed or gone.
+    /// </summary>
+    public void Wipe(Vector4 box)
+    {
+        if (!Cells(box.X, box.Y, box.Z, box.W, out var x0, out var y0, out var x1, out var y1)) return;
+        for (var y = y0; y <= y1; y++) _wipe.AsSpan(y * _columns + x0, x1 - x0 + 1).Fill(true);
     }
 
     /// <summary>A flat quad in the world round <paramref name="centre"/>, spanning ±<paramref name="right"/> and ±<paramref name="up"/>, by its four corners.</summary>
@@ -154,19 +171,25 @@ internal sealed class ScreenDamage
     }
 
     /// <summary>Whether the layers are drawn again in any cell of these window pixels (y down).</summary>
-    public bool Redraws(float left, float top, float right, float bottom)
+    public bool Redraws(float left, float top, float right, float bottom) => Any(_redraw, left, top, right, bottom);
+
+    /// <summary>Whether the frame wipes any cell of a box <see cref="BoxOnScreen"/> gave.</summary>
+    public bool Restores(Vector4 box) => Any(_restore, box.X, box.Y, box.Z, box.W);
+
+    private bool Any(bool[] cells, float left, float top, float right, float bottom)
     {
         if (_restoreAll) return true;
         if (!Cells(left, top, right, bottom, out var x0, out var y0, out var x1, out var y1)) return false;
         for (var y = y0; y <= y1; y++)
-            if (_redraw.AsSpan(y * _columns + x0, x1 - x0 + 1).Contains(true)) return true;
+            if (cells.AsSpan(y * _columns + x0, x1 - x0 + 1).Contains(true)) return true;
         return false;
     }
 
     /// <summary>
     /// Once every mark and look of the frame is in, before it is drawn over the window kept from the frame before:
-    /// a cell is wiped where something was drawn over the picture then, where the layers look other than then,
-    /// and under the layers where the world draws now, so that what the layers drew is never drawn over again.
+    /// a cell is wiped where something was drawn over the picture then, where what was left from before is
+    /// wiped (<see cref="Wipe"/>), where the layers look other than then, and under the layers where the world
+    /// draws now, so that what the layers drew is never drawn over again.
     /// The layers are drawn again in the wiped cells they cover. When they cannot be drawn in part
     /// (<paramref name="inPart"/> false), every cell they covered then or cover now is wiped, for them to be drawn whole.
     /// </summary>
@@ -179,7 +202,7 @@ internal sealed class ScreenDamage
             var changed = inPart
                 ? _layered[i] != _previousLayered[i] || (_layered[i] && _looks[i] != _previousLooks[i])
                 : _layered[i] || _previousLayered[i];
-            _restore[i] = _previous[i] || changed || (_current[i] && _layered[i]);
+            _restore[i] = _previous[i] || _wipe[i] || changed || (_current[i] && _layered[i]);
             _redraw[i] = _restore[i] && _layered[i];
         }
     }

@@ -144,11 +144,14 @@ internal sealed unsafe class StillLayer : IDisposable
     }
 
     /// <summary>
-    /// How far in pixels a point of <paramref name="bounds"/> shows apart through the two views: the most of the
-    /// sphere's centre and its six extremes; endless when a point is behind either eye or the sphere holds no number.
+    /// How far in pixels a point of <paramref name="bounds"/> shows apart through the two views: none through the
+    /// same view; else the most of the sphere's centre and its six extremes, endless when a point is behind either
+    /// eye or the sphere holds no number.
     /// </summary>
     public static float Moved(Matrix4x4 from, Matrix4x4 to, Engine.BoundingSphere bounds, int width, int height)
     {
+        // A lawn that reaches behind the eye shows just the same through a view that has not changed.
+        if (from == to && float.IsFinite(bounds.Radius)) return 0f;
         var most = 0f;
         for (var i = 0; i < 7; i++)
         {

@@ -50,12 +50,13 @@ internal static class SceneKit
         return projector;
     }
 
-    /// <summary>A floor of two-unit checks on a wider lawn.</summary>
+    /// <summary>A floor of two-unit checks on a wider lawn, both still: drawn once into the picture every frame starts from.</summary>
     public static void AddFloor(Scene scene, float width, float length)
     {
-        AddShape(scene, "Ground", PrimitiveMesh.Plane, "#86c98a", new Vector3(0f, -0.02f, 0f), new Vector3(width / 3f, 1f, length / 3f));
+        var ground = AddShape(scene, "Ground", PrimitiveMesh.Plane, "#86c98a", new Vector3(0f, -0.02f, 0f), new Vector3(width / 3f, 1f, length / 3f));
         var floor = AddShape(scene, "Floor", PrimitiveMesh.Plane, "#ffffff", Vector3.Zero, new Vector3(width / 10f, 1f, length / 10f));
         floor.Material.MainTexture = Checks((int)(width / 2f), (int)(length / 2f), Color.FromHex("#f6e2bb"), Color.FromHex("#eed2a2"));
+        ground.IsStatic = floor.IsStatic = true;
     }
 
     private static Texture Checks(int across, int along, Color light, Color dark)

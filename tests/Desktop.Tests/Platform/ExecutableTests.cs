@@ -65,19 +65,22 @@ public sealed class ExecutableTests
     }
 
     // Where the window keeps its last frame, a frame wipes only what the frame before drew over the still arena,
-    // and draws the screen's layers again only where they or what lies under them changed: a shape, text, shadow
-    // or particle drawn without marking where would stay behind on the screen, and so would a layer's old look.
-    // Two runs of the same seed, one wiping what moved and one copying the whole arena and drawing every layer
-    // whole, must end on the same pixels: through the first level's countdown into the second's play, with bots,
-    // name tags, arms, the joystick and the ranking.
-    [VirtualScreenFact]
-    public void Wiping_only_what_moved_draws_what_copying_the_whole_arena_draws()
+    // leaves what rests as it was, and draws the screen's layers again only where they or what lies under them
+    // changed: a shape, text, shadow or particle drawn without marking where would stay behind on the screen, and
+    // so would a layer's old look or a resting shape that moved or went. Two runs, one wiping what moved and one
+    // copying the whole arena and drawing everything whole, must end on the same pixels: the same seed through
+    // the first level's countdown into the second's play, with bots, name tags, arms, the joystick, the ranking
+    // and the resting food columns; and the demo's block just after it stood, jumped, stood and hid.
+    [VirtualScreenTheory]
+    [InlineData("--autoplay --seed 3 --frames 1200")]
+    [InlineData("--demo --frames 75")]
+    public void Wiping_only_what_moved_draws_what_copying_the_whole_arena_draws(string run)
     {
         var folder = Directory.CreateTempSubdirectory("bb-shot-").FullName;
         string Shot(string redraw)
         {
             var file = Path.Combine(folder, redraw + ".png");
-            var result = AppProcess.Run(["--redraw", redraw, "--autoplay", "--seed", "3", "--frames", "1200", "--screenshot", file, "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
+            var result = AppProcess.Run(["--redraw", redraw, .. run.Split(' '), "--screenshot", file, "--data-dir", AppProcess.TempDataDir()], underVirtualScreen: true);
             Assert.True(result.ExitCode == 0, result.Error);
             return file;
         }

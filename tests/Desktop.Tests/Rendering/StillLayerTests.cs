@@ -25,12 +25,14 @@ public sealed class StillLayerTests
         Assert.Equal(redrawn, StillLayer.Moved(ViewFrom(eye), moved, Arena, 540, 960) > StillLayer.Drift);
     }
 
+    // The demo's lawn reaches behind its camera: drawn again in every frame, its picture was never kept.
     [Fact]
-    public void A_view_with_the_still_things_behind_the_eye_always_draws_again()
+    public void A_view_with_the_still_things_behind_the_eye_draws_again_once_it_changes_at_all()
     {
         var inside = ViewFrom(new Vector3(0f, 2f, -3f));
 
-        Assert.Equal(float.PositiveInfinity, StillLayer.Moved(inside, inside, Arena, 540, 960));
+        Assert.Equal(0f, StillLayer.Moved(inside, inside, Arena, 540, 960));
+        Assert.Equal(float.PositiveInfinity, StillLayer.Moved(inside, ViewFrom(new Vector3(0f, 2f, -3.001f)), Arena, 540, 960));
     }
 
     [Fact]

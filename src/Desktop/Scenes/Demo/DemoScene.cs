@@ -14,6 +14,7 @@ internal static class DemoScene
         LitShapes,
         SwellingBody,
         ParticleBurst,
+        HoppingBlock,
         SwingingRope.Build,
         DemoUiPanel.Build,
     ];
@@ -53,6 +54,12 @@ internal static class DemoScene
         var text = label.AddComponent<WorldText>();
         text.Color = Color.FromHex("#fff3c4");
         obj.AddComponent<BellyPulse>().Label = text;
+    }
+
+    private static void HoppingBlock(Scene scene)
+    {
+        var block = SceneKit.AddShape(scene, "Hopping block", PrimitiveMesh.Cube, "#c07bff", new Vector3(1.9f, 0.4f, 2.6f), new Vector3(0.8f));
+        block.GameObject.AddComponent(new RestingHop { From = new Vector3(1.9f, 0.4f, 2.6f), To = new Vector3(1.9f, 0.4f, -0.4f) });
     }
 
     private static void ParticleBurst(Scene scene)
