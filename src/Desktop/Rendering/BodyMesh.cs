@@ -13,25 +13,45 @@ internal static class BodyMesh
     private const float BellyDepth = 0.38f;
 
     /// <summary>
-    /// Rings up and segments round of each level, finest first. The body is the round shape drawn most, at
-    /// 10-30 pixels in radius, and its outline is held by its segments far more than by its rings: past ten
-    /// rings (one of them on the belly's crest) more narrow it little. So its levels keep ten rings while
-    /// the segments step down by one or two, each level's outline a tenth to a third coarser than the one
-    /// before: at 14 pixels, where the characters of the largest level stand, a body takes 240 triangles
-    /// where the three-quarter steps of the other shapes' levels left it 360.
+    /// Where each level's rings lie up the profile (0 at the bottom pole, 1 at the top; the poles are left
+    /// out) and how many segments it has round, finest first. The body is the round shape drawn most, at
+    /// 10-30 pixels in radius. Its outline is held by its segments far more than by its rings, and by rings
+    /// spaced evenly hardly at all where it runs straight, so below the finest the segments step down one or
+    /// two at a time and the rings were placed, by a search that moved each in turn while the level's
+    /// deviation fell, close together over the swollen belly (one on its crest) and evenly over the head.
+    /// At 14 pixels, where the characters of the largest level stand, a body takes 168 triangles where the
+    /// three-quarter steps of the other shapes' levels left it 360.
     /// </summary>
-    private static readonly (int Rings, int Segments)[] Grids =
-        [(16, 20), (10, 20), (10, 16), (10, 14), (10, 12), (10, 11), (10, 10), (7, 12), (7, 10), (7, 9), (5, 8), (5, 7)];
+    private static readonly (float[] Rings, int Segments)[] Levels =
+    [
+        (Revolution.Evenly(16), 20),
+        (Inner(0.109f, 0.218f, 0.311f, 0.392f, 0.463f, 0.600f, 0.700f, 0.800f, 0.900f), 20),
+        (Inner(0.128f, 0.252f, 0.363f, 0.450f, 0.625f, 0.750f, 0.875f), 20),
+        (Inner(0.146f, 0.281f, 0.392f, 0.491f, 0.625f, 0.750f, 0.875f), 16),
+        (Inner(0.150f, 0.284f, 0.388f, 0.473f, 0.622f, 0.750f, 0.875f), 14),
+        (Inner(0.171f, 0.310f, 0.407f, 0.519f, 0.697f, 0.857f), 12),
+        (Inner(0.179f, 0.318f, 0.409f, 0.525f, 0.704f, 0.857f), 11),
+        (Inner(0.191f, 0.348f, 0.460f, 0.667f, 0.833f), 12),
+        (Inner(0.204f, 0.358f, 0.464f, 0.658f, 0.833f), 10),
+        (Inner(0.215f, 0.367f, 0.469f, 0.658f, 0.833f), 9),
+        (Inner(0.229f, 0.395f, 0.582f, 0.800f), 9),
+        (Inner(0.241f, 0.400f, 0.591f, 0.800f), 8),
+        (Inner(0.251f, 0.394f, 0.540f, 0.800f), 7),
+        (Inner(0.259f, 0.423f, 0.717f), 7),
+        (Inner(0.297f, 0.447f, 0.747f), 6),
+    ];
 
     /// <summary>How many levels the body has.</summary>
-    public static int LevelCount => Grids.Length;
+    public static int LevelCount => Levels.Length;
 
-    /// <summary>The body at a level of detail (see <see cref="DetailLevels"/>), its belly at every one; a level below zero is finer than the finest.</summary>
+    /// <summary>The body at a level of detail (see <see cref="DetailLevels"/>), its belly at every one; a level below zero is finer than the finest, its rings evenly spaced.</summary>
     public static MeshData Build(int level = 0)
     {
-        var (rings, segments) = level >= 0 ? Grids[level] : (DetailLevels.Divisions(Grids[0].Rings, level), DetailLevels.Divisions(Grids[0].Segments, level));
+        var (rings, segments) = level >= 0 ? Levels[level] : (Revolution.Evenly(DetailLevels.Divisions(16, level)), DetailLevels.Divisions(Levels[0].Segments, level));
         return Revolution.Build(Profile, rings, segments, Belly);
     }
+
+    private static float[] Inner(params float[] rings) => [0f, .. rings, 1f];
 
     private static (float, float) Profile(float t)
     {

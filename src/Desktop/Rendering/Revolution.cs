@@ -17,12 +17,19 @@ internal static class Revolution
     /// <summary>How the blend shape moves the surface point at (t, angle from +z, position).</summary>
     public delegate Vector3 Offset(float t, float angle, Vector3 position);
 
-    public static MeshData Build(Profile profile, int rings, int segments, Offset? blend = null)
+    public static MeshData Build(Profile profile, int rings, int segments, Offset? blend = null) => Build(profile, Evenly(rings), segments, blend);
+
+    /// <summary>The points of the profile, 0 to 1, of rings spaced evenly.</summary>
+    public static float[] Evenly(int rings) => [.. Enumerable.Range(0, rings + 1).Select(ring => ring / (float)rings)];
+
+    /// <summary>The shape with its rings at the given points of the profile, from 0 to 1.</summary>
+    public static MeshData Build(Profile profile, IReadOnlyList<float> heights, int segments, Offset? blend = null)
     {
+        var rings = heights.Count - 1;
         var mesh = new MeshData();
         for (var ring = 0; ring <= rings; ring++)
         {
-            var t = ring / (float)rings;
+            var t = heights[ring];
             for (var segment = 0; segment <= segments; segment++)
             {
                 var u = segment / (float)segments;
@@ -39,7 +46,7 @@ internal static class Revolution
             }
         }
         mesh.AddGrid(rings, segments);
-        mesh.Deviation = MathF.Max(Deviation(profile, null, rings, segments), blend is null ? 0f : Deviation(profile, blend, rings, segments));
+        mesh.Deviation = MathF.Max(Deviation(profile, null, heights, segments), blend is null ? 0f : Deviation(profile, blend, heights, segments));
         return mesh;
     }
 
@@ -48,13 +55,13 @@ internal static class Revolution
     /// the plane of either of the cell's triangles. Seen edge-on to a triangle, the outline there falls short
     /// by that much, and those are the views where an outline falls shortest.
     /// </summary>
-    private static float Deviation(Profile profile, Offset? blend, int rings, int segments)
+    private static float Deviation(Profile profile, Offset? blend, IReadOnlyList<float> heights, int segments)
     {
         const int steps = 4;
         var most = 0f;
-        for (var ring = 0; ring < rings; ring++)
+        for (var ring = 0; ring < heights.Count - 1; ring++)
         {
-            var (t0, t1) = (ring / (float)rings, (ring + 1) / (float)rings);
+            var (t0, t1) = (heights[ring], heights[ring + 1]);
             for (var segment = 0; segment < segments; segment++)
             {
                 var (a0, a1) = (Angle(segment, segments), Angle(segment + 1, segments));

@@ -69,9 +69,10 @@ public sealed class DetailLevelsTests
         var truth = Swell(BodyMesh.Build(TrueShape));
 
         Assert.True(truth > 0.3f, $"the body swells {truth:F2}");
-        // A coarse level may have a ring on the belly's crest where a finer one has none.
+        // A coarse level may have a ring on the belly's crest where a finer one has none, and its outline
+        // without the belly falls a little short of the true one's: it may swell a little more than the truth.
         for (var level = 0; level < BodyMesh.LevelCount; level++)
-            Assert.InRange(Swell(BodyMesh.Build(level)), truth * 0.7f, truth * 1.01f);
+            Assert.InRange(Swell(BodyMesh.Build(level)), truth * 0.7f, truth * 1.03f);
     }
 
     /// <summary>
