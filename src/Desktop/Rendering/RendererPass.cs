@@ -130,6 +130,28 @@ internal sealed class RendererPass : IDisposable
         _rests[renderer] = new Rest(_frame, pose, color, mesh.Data, box);
     }
 
+    /// <summary>
+    /// The shapes at rest that the frame wipes a cell under go into the batch, and all their cells are wiped with
+    /// them: drawn whole over cells left as they were, they would cover what was drawn over them there, such as
+    /// a screen layer, which is drawn again only where the frame wipes. Wiping more may reach more of them.
+    /// </summary>
+    private void SettleResting()
+    {
+        for (var grew = true; grew;)
+        {
+            grew = false;
+            for (var i = _resting.Count - 1; i >= 0; i--)
+            {
+                var (data, pose, color, shown) = _resting[i];
+                if (!_damage.Restores(shown)) continue;
+                _damage.Widen(shown);
+                _moving.Add(data, pose, color);
+                _resting.RemoveAt(i);
+                grew = true;
+            }
+        }
+    }
+
     /// <summary>What rested on the window in the frame before and is not placed in this one is wiped.</summary>
     private void WipeGone()
     {
@@ -153,10 +175,12 @@ internal sealed class RendererPass : IDisposable
     {
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
+        SettleResting();
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
         else DrawStill(camera);
-        foreach (var (data, pose, color, shown) in _resting)
-            if (!WipedInPart || _damage.Restores(shown)) _moving.Add(data, pose, color);
+        // Over a window wiped whole or cleared, everything is drawn.
+        foreach (var (data, pose, color, _) in _resting)
+            if (!WipedInPart) _moving.Add(data, pose, color);
         _moving.Draw(PlainColours(), _counts);
         DrawInOrder(_others, camera);
         _still.Clear();

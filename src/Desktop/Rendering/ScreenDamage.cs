@@ -173,6 +173,18 @@ internal sealed class ScreenDamage
     /// <summary>Whether the layers are drawn again in any cell of these window pixels (y down).</summary>
     public bool Redraws(float left, float top, float right, float bottom) => Any(_redraw, left, top, right, bottom);
 
+    /// <summary>Once planned, the frame also wipes the cells of a box <see cref="BoxOnScreen"/> gave, and draws the layers again over them.</summary>
+    public void Widen(Vector4 box)
+    {
+        if (_restoreAll || !Cells(box.X, box.Y, box.Z, box.W, out var x0, out var y0, out var x1, out var y1)) return;
+        for (var y = y0; y <= y1; y++)
+        {
+            var row = y * _columns;
+            _restore.AsSpan(row + x0, x1 - x0 + 1).Fill(true);
+            _layered.AsSpan(row + x0, x1 - x0 + 1).CopyTo(_redraw.AsSpan(row + x0, x1 - x0 + 1));
+        }
+    }
+
     /// <summary>Whether the frame wipes any cell of a box <see cref="BoxOnScreen"/> gave.</summary>
     public bool Restores(Vector4 box) => Any(_restore, box.X, box.Y, box.Z, box.W);
 

@@ -70,10 +70,12 @@ public sealed class ExecutableTests
     // so would a layer's old look or a resting shape that moved or went. Two runs, one wiping what moved and one
     // copying the whole arena and drawing everything whole, must end on the same pixels: the same seed through
     // the first level's countdown into the second's play, with bots, name tags, arms, the joystick, the ranking
-    // and the resting food columns; and the demo's block just after it stood, jumped, stood and hid.
+    // and the resting food columns; and the demo's block just after it stood, jumped, stood and hid, and once it
+    // stands again half under the UI panel, a ball bobbing on it.
     [VirtualScreenTheory]
     [InlineData("--autoplay --seed 3 --frames 1200")]
     [InlineData("--demo --frames 75")]
+    [InlineData("--demo --frames 100")]
     public void Wiping_only_what_moved_draws_what_copying_the_whole_arena_draws(string run)
     {
         var folder = Directory.CreateTempSubdirectory("bb-shot-").FullName;

@@ -56,10 +56,19 @@ internal static class DemoScene
         obj.AddComponent<BellyPulse>().Label = text;
     }
 
+    /// <summary>
+    /// A block that rests, jumps and hides, standing half under the UI panel at first, with a ball bobbing on it:
+    /// the ball wipes the block's top each frame, and the block drawn again there must not cover the panel.
+    /// </summary>
     private static void HoppingBlock(Scene scene)
     {
-        var block = SceneKit.AddShape(scene, "Hopping block", PrimitiveMesh.Cube, "#c07bff", new Vector3(1.9f, 0.4f, 2.6f), new Vector3(0.8f));
-        block.GameObject.AddComponent(new RestingHop { From = new Vector3(1.9f, 0.4f, 2.6f), To = new Vector3(1.9f, 0.4f, -0.4f) });
+        var from = new Vector3(1.9f, 0.4f, -2.2f);
+        var block = SceneKit.AddShape(scene, "Hopping block", PrimitiveMesh.Cube, "#c07bff", from, new Vector3(0.8f));
+        scene.Create("Hopper").AddComponent(new RestingHop { Block = block.GameObject, From = from, To = new Vector3(1.9f, 0.4f, -0.4f) });
+        var ball = SceneKit.AddShape(scene, "Bobbing ball", PrimitiveMesh.Sphere, "#ffe08a", Vector3.Zero, new Vector3(0.3f));
+        ball.Transform.SetParent(block.Transform, worldPositionStays: false);
+        ball.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
+        ball.Transform.TweenLocalPosition(new Vector3(0f, 1.1f, 0f), 0.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
     private static void ParticleBurst(Scene scene)

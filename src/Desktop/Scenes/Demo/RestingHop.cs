@@ -9,6 +9,9 @@ namespace Desktop.Scenes.Demo;
 /// </summary>
 internal sealed class RestingHop : Component
 {
+    /// <summary>What hops: moved by this component, which lives apart from it so that it goes on while the block hides.</summary>
+    public required GameObject Block { get; init; }
+
     public Vector3 From { get; set; }
     public Vector3 To { get; set; }
     public float Rest { get; set; } = 0.5f;
@@ -18,16 +21,15 @@ internal sealed class RestingHop : Component
     private System.Collections.IEnumerator Hops()
     {
         var wait = new WaitForSeconds(Rest);
-        var block = GetComponent<MeshRenderer>()!.GameObject;
         while (true)
         {
-            Transform.Position = From;
+            Block.Transform.Position = From;
             yield return wait;
-            Transform.Position = To;
+            Block.Transform.Position = To;
             yield return wait;
-            block.SetActive(false);
+            Block.SetActive(false);
             yield return wait;
-            block.SetActive(true);
+            Block.SetActive(true);
         }
     }
 }
