@@ -31,15 +31,18 @@ internal sealed class WindowHost
     public int Run(World world, RunControl run, Task loading)
     {
         var placement = new WindowPlacement(world.Prefs, _options);
+        // The font's glyphs and the shapes' vertices need no window: workers make them while it opens.
+        var atlas = Task.Run(UiFont.Rasterise);
+        var shapes = Task.Run(() => new BuiltInShapes());
         GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing ?? true);
         _watcher?.Reached(ReadyWatcher.WindowOpen);
         placement.Restore();
         try
         {
             // The font, the shader and the shapes go to the card while the designer files are still being read.
-            using var ui = new UiDrawer(world);
+            using var ui = new UiDrawer(world, atlas.Result);
             // Without multisampling (the choice on a software renderer) the still arena is drawn once and copied.
-            using var drawer = new SceneDrawer(ui.Font, stillLayer: !(_options.AntiAliasing ?? true), restoreChanged: !_options.RedrawAll);
+            using var drawer = new SceneDrawer(ui.Font, shapes.Result, stillLayer: !(_options.AntiAliasing ?? true), restoreChanged: !_options.RedrawAll);
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
             loading.GetAwaiter().GetResult();

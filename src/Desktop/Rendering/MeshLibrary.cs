@@ -10,11 +10,22 @@ namespace Desktop.Rendering;
 /// </summary>
 internal readonly record struct LibraryMesh(Mesh Mesh, MeshData Data, BoundingSphere Bounds, (Vector3 Min, Vector3 Max) Box)
 {
-    public static LibraryMesh Load(MeshData data) => new(MeshUpload.Upload(data), data, MeshBounds.Of(data), MeshBounds.BoxOf(data));
+    public static LibraryMesh Load(MeshData data) => Filled(data).Uploaded();
+
+    /// <summary>The mesh with its vertices laid out as the card takes them but not sent yet: work for any thread.</summary>
+    public static LibraryMesh Filled(MeshData data) => new(MeshUpload.Fill(data), data, MeshBounds.Of(data), MeshBounds.BoxOf(data));
+
+    /// <summary>The mesh sent to the card, on the window's thread.</summary>
+    public LibraryMesh Uploaded()
+    {
+        var mesh = Mesh;
+        Raylib.UploadMesh(ref mesh, false);
+        return this with { Mesh = mesh };
+    }
 }
 
 /// <summary>
-/// Every built-in shape and the body at each level of detail, uploaded once when the window opens; and each
+/// Every built-in shape and the body at each level of detail, uploaded once the window is open; and each
 /// shape group's merged meshes, uploaded when the group is first prepared or drawn and shared by every
 /// renderer with the same parts list.
 /// </summary>
@@ -22,12 +33,13 @@ internal sealed class MeshLibrary : IDisposable
 {
     private readonly DetailLevels[] _primitives;
     private readonly Dictionary<IReadOnlyList<ShapePart>, DetailLevels> _groups = new(ReferenceEqualityComparer.Instance);
-    private readonly DetailLevels _body = Levels(BodyMesh.Build, LibraryMesh.Load, BodyMesh.LevelCount);
+    private readonly DetailLevels _body;
 
-    public MeshLibrary()
+    /// <param name="shapes">The built-in shapes made beforehand, off the window's thread; they are sent to the card here.</param>
+    public MeshLibrary(BuiltInShapes shapes)
     {
-        _primitives = new DetailLevels[Enum.GetValues<PrimitiveMesh>().Length];
-        foreach (var kind in Enum.GetValues<PrimitiveMesh>()) _primitives[(int)kind] = Levels(level => Primitives.Build(kind, level));
+        _body = Uploaded(shapes.Body);
+        _primitives = Array.ConvertAll(shapes.Primitives, Uploaded);
     }
 
     /// <summary>A renderer's meshes, or none for a kind this library does not hold.</summary>
@@ -47,14 +59,20 @@ internal sealed class MeshLibrary : IDisposable
     }
 
     /// <summary>The <paramref name="count"/> levels of a shape; one for a shape the finest already draws exactly, as a box.</summary>
-    public static DetailLevels Levels(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load, int count = DetailLevels.Count)
+    public static DetailLevels Levels(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load, int count = DetailLevels.Count) =>
+        new(LevelMeshes(build, load, count));
+
+    /// <summary>The meshes of <see cref="Levels(Func{int, MeshData}, Func{MeshData, LibraryMesh}, int)"/>, the finest first.</summary>
+    public static LibraryMesh[] LevelMeshes(Func<int, MeshData> build, Func<MeshData, LibraryMesh> load, int count = DetailLevels.Count)
     {
         var finest = build(0);
         var levels = new LibraryMesh[finest.Deviation > 0f ? count : 1];
         levels[0] = load(finest);
         for (var level = 1; level < levels.Length; level++) levels[level] = load(build(level));
-        return new DetailLevels(levels);
+        return levels;
     }
+
+    private static DetailLevels Uploaded(LibraryMesh[] levels) => new(Array.ConvertAll(levels, level => level.Uploaded()));
 
     private static DetailLevels Levels(Func<int, MeshData> build) => Levels(build, LibraryMesh.Load);
 

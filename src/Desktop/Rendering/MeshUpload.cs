@@ -11,6 +11,14 @@ internal static class MeshUpload
 {
     public static Mesh Upload(MeshData data)
     {
+        var mesh = Fill(data);
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>The shape laid out in memory as the card takes it, not sent yet: no window is needed, so any thread may.</summary>
+    public static Mesh Fill(MeshData data)
+    {
         var mesh = Allocate(data.VertexCount, data.TriangleCount);
         var positions = mesh.VerticesAs<Vector3>();
         var normals = mesh.NormalsAs<Vector3>();
@@ -31,7 +39,6 @@ internal static class MeshUpload
         }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < data.Indices.Count; i++) indices[i] = data.Indices[i];
-        Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 

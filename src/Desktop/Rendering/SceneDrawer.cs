@@ -16,7 +16,7 @@ namespace Desktop.Rendering;
 internal sealed class SceneDrawer : IFrameDrawer, IDisposable
 {
     private readonly WorldShaders _shaders = new();
-    private readonly MeshLibrary _meshes = new();
+    private readonly MeshLibrary _meshes;
     private readonly TextureCache _textures = new();
     private readonly RendererPass _renderers;
     private readonly RopePass _ropes;
@@ -30,10 +30,12 @@ internal sealed class SceneDrawer : IFrameDrawer, IDisposable
     private readonly StencilMask _mask = new();
     private readonly List<(int X, int Y, int Width, int Height)> _redrawn = new(256);
 
+    /// <param name="shapes">The built-in shapes, made while the window opened.</param>
     /// <param name="stillLayer">Whether what never moves is drawn once into a picture copied into each frame: worth it on a software renderer, impossible in a multisampled window.</param>
     /// <param name="restoreChanged">Whether, in a window that keeps its last frame, only what was drawn over the picture then is wiped, rather than all of it copied.</param>
-    public SceneDrawer(UiFont font, bool stillLayer, bool restoreChanged)
+    public SceneDrawer(UiFont font, BuiltInShapes shapes, bool stillLayer, bool restoreChanged)
     {
+        _meshes = new MeshLibrary(shapes);
         _kept = restoreChanged ? new KeptWindow() : null;
         _renderers = new RendererPass(_shaders, _meshes, _textures, Counts, _damage, stillLayer);
         _ropes = new RopePass(_shaders, Counts, _damage);

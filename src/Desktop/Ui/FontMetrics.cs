@@ -5,7 +5,7 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// How far each glyph of the UI font moves the pen, per unit of font size: what the layout measures with and
-/// the drawing steps by. Read from the font file on the processor alone, so a test measures exactly as the window does.
+/// the drawing steps by. Read from the font's glyphs on the processor alone, so a test measures exactly as the window does.
 /// </summary>
 internal sealed class FontMetrics : ITextMeasurer
 {
@@ -15,19 +15,12 @@ internal sealed class FontMetrics : ITextMeasurer
 
     private FontMetrics(float spacing) => _spacing = spacing;
 
-    /// <summary>The advances of <paramref name="codepoints"/> in the font file at <paramref name="path"/>, or none when it cannot be read.</summary>
-    public static unsafe FontMetrics? FromFile(string path, int rasterSize, int[] codepoints)
+    /// <summary>The advances of the <paramref name="count"/> glyphs of a font file rasterised at <paramref name="rasterSize"/> pixels.</summary>
+    public static unsafe FontMetrics FromGlyphs(GlyphInfo* glyphs, int count, int rasterSize)
     {
-        var data = File.ReadAllBytes(path);
-        GlyphInfo* glyphs;
-        fixed (byte* bytes = data)
-        fixed (int* points = codepoints)
-            glyphs = Raylib.LoadFontData(bytes, data.Length, rasterSize, points, codepoints.Length, FontType.Default);
-        if (glyphs is null) return null;
         var metrics = new FontMetrics(0f);
-        for (var i = 0; i < codepoints.Length; i++)
+        for (var i = 0; i < count; i++)
             metrics.Set(glyphs[i].Value, glyphs[i].AdvanceX != 0 ? glyphs[i].AdvanceX : glyphs[i].Image.Width, rasterSize);
-        Raylib.UnloadFontData(glyphs, codepoints.Length);
         return metrics;
     }
 

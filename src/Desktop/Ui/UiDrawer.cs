@@ -28,9 +28,10 @@ internal sealed class UiDrawer : IScreenLayer, IDisposable
     private int _clipLook;
     private ScreenDamage _damage = new();
 
-    public UiDrawer(World world)
+    /// <param name="atlas">The UI font's glyphs, rasterised while the window opened.</param>
+    public UiDrawer(World world, FontAtlas? atlas)
     {
-        _font = new UiFont(world.Log);
+        _font = new UiFont(world.Log, atlas);
         world.Ui.TextMeasurer = _font;
     }
 

@@ -32,19 +32,18 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
     private readonly FontMetrics _metrics;
     private readonly (Texture2D Texture, Rectangle Source) _plainShapes = (Raylib.GetShapesTexture(), Raylib.GetShapesTextureRectangle());
 
-    public UiFont(Log log)
+    /// <param name="atlas">The font file's glyphs from <see cref="Rasterise"/>, or none when it was not found.</param>
+    public UiFont(Log log, FontAtlas? atlas)
     {
-        FontMetrics? metrics = null;
-        if (Find() is { } path)
+        if (atlas is not null)
         {
-            _font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
+            _font = atlas.Upload();
             _owned = Raylib.IsFontValid(_font);
-            metrics = _owned ? FontMetrics.FromFile(path, RasterSize, Codepoints) : null;
         }
-        if (_owned && metrics is not null)
+        if (_owned)
         {
             Raylib.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
-            _metrics = metrics;
+            _metrics = atlas!.Metrics;
             // The window library's shapes take their white from the middle of the atlas's white 3x3 corner, as they
             // do from the built-in font's: panels and texts then share one texture, and a screen of them is one draw
             // call rather than one each time shapes and texts take turns, each a cost of its own to a software renderer.
@@ -60,6 +59,9 @@ internal sealed class UiFont : ITextMeasurer, IDisposable
 
     /// <summary>Latin-1 as well as ASCII, for the accented letters of the translated texts, and the shapes that mark the characters.</summary>
     public static int[] Codepoints { get; } = [.. Enumerable.Range(32, 224).Concat(MarkGlyphs)];
+
+    /// <summary>The font file in the system folders rasterised for the window, or none when it is missing or unreadable; no window is needed for it.</summary>
+    public static FontAtlas? Rasterise() => Find() is { } path ? FontAtlas.Rasterise(path, RasterSize, Codepoints) : null;
 
     public float LineHeight(float fontSize) => _metrics.LineHeight(fontSize);
 

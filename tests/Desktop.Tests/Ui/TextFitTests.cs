@@ -10,8 +10,13 @@ namespace Desktop.Tests.Ui;
 public sealed class TextFitTests
 {
     /// <summary>The window's own font measures, where the machine has it; else the headless stand-in, a little wider than it.</summary>
-    private static readonly ITextMeasurer Measurer =
-        UiFont.Find() is { } path && FontMetrics.FromFile(path, 64, UiFont.Codepoints) is { } metrics ? metrics : new FixedWidthTextMeasurer { AdvancePerEm = 0.65f };
+    private static readonly ITextMeasurer Measurer = WindowFontMetrics() ?? (ITextMeasurer)new FixedWidthTextMeasurer { AdvancePerEm = 0.65f };
+
+    private static FontMetrics? WindowFontMetrics()
+    {
+        using var atlas = UiFont.Rasterise();
+        return atlas?.Metrics;
+    }
 
     /// <summary>The smallest letters a player reads at arm's length on these windows.</summary>
     private const float ReadablePixels = 11f;
