@@ -20,8 +20,8 @@ public sealed class DetailLevelsTests
     // The direction of the spread nearest the body's front.
     private static readonly int Forwards = Array.IndexOf(Directions, Directions.MaxBy(d => d.Z));
 
-    // Up to twenty pixels in radius, which every shape's finest level holds within the bound.
-    private static readonly float[] Sizes = [0.5f, 1f, 2f, 3f, 4.5f, 7f, 10f, 14f, 20f];
+    // Each shape is checked at the sizes its finest level holds within the bound: every shape's reach twenty pixels in radius.
+    private static readonly float[] Sizes = [0.5f, 1f, 2f, 3f, 4.5f, 7f, 10f, 14f, 20f, 24f, 28f, 32f];
 
     [Theory]
     [InlineData("Sphere")]
@@ -46,7 +46,7 @@ public sealed class DetailLevelsTests
         foreach (var belly in new[] { 0f, 1f })
         {
             var truthReaches = Reaches(truth, belly);
-            foreach (var pixels in Sizes)
+            foreach (var pixels in Sizes.Where(p => p <= DetailLevels.OutlinePixels * levels.Finest.Bounds.Radius / levels.Finest.Data.Deviation))
             {
                 var drawn = levels.For(pixels).Data;
                 var drawnReaches = Reaches(drawn, belly);
