@@ -45,6 +45,7 @@ internal sealed class WindowHost
             using var drawer = new SceneDrawer(ui.Font, shapes.Result, stillLayer: !(_options.AntiAliasing ?? true), restoreChanged: !_options.RedrawAll);
             using var audio = new AudioOutput(world.Log);
             drawer.Layers.Add(ui);
+            ui.WarmUp();
             loading.GetAwaiter().GetResult();
             // A run that saves a screenshot draws each frame it plays, as fast as it can: its picture of frame N then
             // comes of the same frames drawn before it every time, however busy the machine.
