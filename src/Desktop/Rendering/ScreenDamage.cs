@@ -79,10 +79,11 @@ internal sealed class ScreenDamage
         Mark(bounds.X, bounds.Y, bounds.X + bounds.Width, bounds.Y + bounds.Height);
     }
 
-    /// <summary>A sphere in the world as the camera shows it: round its projected centre by its radius at its nearest; everything when the eye is inside it or it holds no number.</summary>
-    public void MarkSphere(Camera camera, BoundingSphere sphere) => MarkSpheres(camera, sphere, sphere);
-
-    /// <summary>Two spheres in the world and what lies between them, such as a piece of a tube, as <see cref="MarkSphere"/> bounds each.</summary>
+    /// <summary>
+    /// Two spheres in the world and what lies between them, such as a piece of a tube, as the camera shows them:
+    /// each round its projected centre by its radius at its nearest; everything when the eye is inside one or it
+    /// holds no number.
+    /// </summary>
     public void MarkSpheres(Camera camera, BoundingSphere from, BoundingSphere to)
     {
         if (!SphereOnScreen(camera, from, out var a) || !SphereOnScreen(camera, to, out var b)) return;
