@@ -15,17 +15,29 @@ public sealed class AudioOutput : IDisposable
     private readonly MusicStream? _music;
     private int _frame;
 
-    public AudioOutput(Log log)
+    /// <param name="opened">What <see cref="OpenDevice"/> said.</param>
+    public AudioOutput(Log log, bool opened)
     {
         _log = log;
-        AlsaQuiet.Apply();
-        Raylib.InitAudioDevice();
-        IsReady = Raylib.IsAudioDeviceReady();
+        IsReady = opened;
         if (!IsReady) _log.Warning("[AudioOutput] no audio device could be opened: the game runs without sound");
         else _music = new MusicStream();
     }
 
     public bool IsReady { get; }
+
+    /// <summary>
+    /// Opens the audio device, or says it could not. It needs no window, so a worker does it while the window opens:
+    /// some milliseconds without a sound card, more with a sound server to reach.
+    /// </summary>
+    public static bool OpenDevice()
+    {
+        // The window library's own lines at the window's level: this may come before the window sets it.
+        Raylib.SetTraceLogLevel(GameWindow.LibraryLogLevel);
+        AlsaQuiet.Apply();
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
 
     /// <summary>Sounds started since the output opened, restarts of loops included.</summary>
     public int StartedCount { get; private set; }

@@ -7,9 +7,12 @@ internal static class GameWindow
 {
     public const string Title = "Buffet Brawl";
 
+    /// <summary>Which of the window library's own lines are printed: its warnings and errors.</summary>
+    public const TraceLogLevel LibraryLogLevel = TraceLogLevel.Warning;
+
     public static void Open(int width, int height, bool antiAliasing)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(LibraryLogLevel);
         var flags = ConfigFlags.ResizableWindow;
         if (antiAliasing) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);

@@ -31,9 +31,10 @@ internal sealed class WindowHost
     public int Run(World world, RunControl run, Task loading)
     {
         var placement = new WindowPlacement(world.Prefs, _options);
-        // The font's glyphs and the shapes' vertices need no window: workers make them while it opens.
+        // The font's glyphs, the shapes' vertices and the audio device need no window: workers make them while it opens.
         var atlas = Task.Run(UiFont.Rasterise);
         var shapes = Task.Run(() => new BuiltInShapes());
+        var sound = Task.Run(AudioOutput.OpenDevice);
         GameWindow.Open(placement.Width, placement.Height, _options.AntiAliasing ?? true);
         _watcher?.Reached(ReadyWatcher.WindowOpen);
         placement.Restore();
@@ -43,7 +44,7 @@ internal sealed class WindowHost
             using var ui = new UiDrawer(world, atlas.Result);
             // Without multisampling (the choice on a software renderer) the still arena is drawn once and copied.
             using var drawer = new SceneDrawer(ui.Font, shapes.Result, stillLayer: !(_options.AntiAliasing ?? true), restoreChanged: !_options.RedrawAll);
-            using var audio = new AudioOutput(world.Log);
+            using var audio = new AudioOutput(world.Log, sound.Result);
             drawer.Layers.Add(ui);
             ui.WarmUp();
             loading.GetAwaiter().GetResult();

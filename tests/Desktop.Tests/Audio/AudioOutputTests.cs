@@ -21,7 +21,7 @@ public class AudioOutputTests
             p.Play();
         }
 
-        using var output = new AudioOutput(world.Log);
+        using var output = new AudioOutput(world.Log, AudioOutput.OpenDevice());
         long allocatedByOutput = 0;
         Frames(3);
         var startedByBoth = output.StartedCount;
