@@ -9,8 +9,8 @@ namespace Desktop.Rendering;
 /// Draws the mesh renderers and bodies with the lit shader, skipping those wholly outside the camera's view,
 /// each at the level of detail its size on screen needs (see <see cref="DetailLevels"/>).
 /// The plain ones (one colour, no texture) go in two batches: the still ones merged once, the moving ones
-/// written each frame, but for those at rest over a window kept from the frame before, drawn only where it is wiped. The others each with their own colour and texture, the opaque ones nearest first: a
-/// software renderer then skips the pixels of what lies behind them (the ground under the floor, the floor
+/// written each frame but for those at rest (see <see cref="RestingShapes"/>). The others each with their own
+/// colour and texture, the opaque ones nearest first: a software renderer then skips the pixels of what lies behind them (the ground under the floor, the floor
 /// under the characters) instead of lighting them to be painted over.
 /// </summary>
 internal sealed class RendererPass : IDisposable
@@ -31,10 +31,7 @@ internal sealed class RendererPass : IDisposable
     private readonly NearestFirst _still = new();
     private readonly NearestFirst _others = new();
     private readonly List<(Renderer Renderer, LibraryMesh Mesh)> _seeThrough = new(64);
-    private readonly Dictionary<Renderer, Rest> _rests = new(256, ReferenceEqualityComparer.Instance);
-    private readonly List<(MeshData Data, Matrix4x4 Pose, Engine.Color Color, Vector4 Box)> _resting = new(256);
-    private (Matrix4x4, Rect) _view;
-    private long _frame;
+    private readonly RestingShapes _resting;
     private readonly StillLayer? _layer;
     private readonly ScreenDamage _damage;
     private readonly List<(int X, int Y, int Width, int Height)> _parts = new(MostParts);
@@ -53,6 +50,7 @@ internal sealed class RendererPass : IDisposable
         _textures = textures;
         _counts = counts;
         _damage = damage;
+        _resting = new RestingShapes(damage);
     }
 
     /// <summary>
@@ -80,12 +78,9 @@ internal sealed class RendererPass : IDisposable
         camera.CalculateFrustumPlanes(_planes);
         var renderers = rendering.Renderers;
         var eye = camera.Transform.Position;
-        var view = (camera.WorldToCameraMatrix * camera.ProjectionMatrix, camera.PixelRect);
-        var sameView = view == _view;
-        (_view, _frame) = (view, _frame + 1);
         _moving.Clear();
         _seeThrough.Clear();
-        _resting.Clear();
+        _resting.BeginFrame(camera);
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -93,7 +88,7 @@ internal sealed class RendererPass : IDisposable
             var mesh = levels.For(MeshBounds.PixelRadius(placed, camera));
             if (DynamicBatch.Takes(renderer))
             {
-                PlaceMoving(renderer, mesh, camera, sameView);
+                _resting.Place(renderer, mesh, camera, _moving);
                 continue;
             }
             // The still ones are in the still layer's picture; the others are drawn over it.
@@ -101,66 +96,7 @@ internal sealed class RendererPass : IDisposable
             if (renderer.Material.IsTransparent) _seeThrough.Add((renderer, mesh));
             else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
         }
-        WipeGone();
-    }
-
-    /// <summary>
-    /// A moving plain renderer: into the batch and marked, or, when it lies as it did in the frame before and the
-    /// view is the same, left as the window shows it, to be drawn only where the frame wipes (<see cref="DrawOpaque"/>).
-    /// What rests, such as the food columns, is then neither wiped nor drawn; drawn again, an opaque shape gives
-    /// the same pixels and depths over itself.
-    /// </summary>
-    private void PlaceMoving(Renderer renderer, LibraryMesh mesh, Engine.Camera camera, bool sameView)
-    {
-        var (pose, color) = (renderer.Transform.LocalToWorld, renderer.Material.Color);
-        if (!_damage.BoxOnScreen(camera, mesh.Box.Min, mesh.Box.Max, pose, out var box))
-        {
-            _moving.Add(mesh.Data, pose, color);
-            _rests.Remove(renderer);
-            return;
-        }
-        var before = _rests.TryGetValue(renderer, out var rest) && rest.Frame == _frame - 1;
-        if (before && sameView && rest.Pose == pose && rest.Color == color && rest.Data == mesh.Data) _resting.Add((mesh.Data, pose, color, box));
-        else
-        {
-            _damage.Mark(box);
-            if (before) _damage.Wipe(rest.Box);
-            _moving.Add(mesh.Data, pose, color);
-        }
-        _rests[renderer] = new Rest(_frame, pose, color, mesh.Data, box);
-    }
-
-    /// <summary>
-    /// The shapes at rest that the frame wipes a cell under go into the batch, and all their cells are wiped with
-    /// them: drawn whole over cells left as they were, they would cover what was drawn over them there, such as
-    /// a screen layer, which is drawn again only where the frame wipes. Wiping more may reach more of them.
-    /// </summary>
-    private void SettleResting()
-    {
-        for (var grew = true; grew;)
-        {
-            grew = false;
-            for (var i = _resting.Count - 1; i >= 0; i--)
-            {
-                var (data, pose, color, shown) = _resting[i];
-                if (!_damage.Restores(shown)) continue;
-                _damage.Widen(shown);
-                _moving.Add(data, pose, color);
-                _resting.RemoveAt(i);
-                grew = true;
-            }
-        }
-    }
-
-    /// <summary>What rested on the window in the frame before and is not placed in this one is wiped.</summary>
-    private void WipeGone()
-    {
-        foreach (var (renderer, rest) in _rests)
-        {
-            if (rest.Frame == _frame) continue;
-            if (rest.Frame == _frame - 1) _damage.Wipe(rest.Box);
-            _rests.Remove(renderer);
-        }
+        _resting.EndFrame();
     }
 
     /// <summary>Where the renderer's mesh shows, its outline round it.</summary>
@@ -175,12 +111,10 @@ internal sealed class RendererPass : IDisposable
     {
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
-        SettleResting();
+        _resting.Settle(_moving);
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
         else DrawStill(camera);
-        // Over a window wiped whole or cleared, everything is drawn.
-        foreach (var (data, pose, color, _) in _resting)
-            if (!WipedInPart) _moving.Add(data, pose, color);
+        if (!WipedInPart) _resting.AddAll(_moving);
         _moving.Draw(PlainColours(), _counts);
         DrawInOrder(_others, camera);
         _still.Clear();
@@ -306,7 +240,4 @@ internal sealed class RendererPass : IDisposable
         _shaders.Plain.SetVertexColours();
         return _shaders.Plain;
     }
-
-    /// <summary>How a moving plain renderer was placed in the last frame it was, and where it showed.</summary>
-    private readonly record struct Rest(long Frame, Matrix4x4 Pose, Engine.Color Color, MeshData Data, Vector4 Box);
 }
