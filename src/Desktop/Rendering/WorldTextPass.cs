@@ -32,12 +32,18 @@ internal sealed class WorldTextPass : IDisposable
     private readonly DrawCounts _counts;
     private readonly ScreenDamage _damage;
     private readonly TagSlots _slots = new(Columns * Rows);
-    private readonly RenderTexture2D _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
+    private RenderTexture2D _picture;
     private readonly List<PlacedText> _placed = new(Columns * Rows);
     private long _frame;
 
     // Held by the pass, made with it: a static array would be made on the first frame that draws an outline, a frame of play.
     private readonly Vector2[] _outlineOffsets = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
+
+    /// <summary>
+    /// The tags' picture, made when the first tag is drawn into it (the sample of <see cref="Prepare"/>, after the first
+    /// clickable frame): made with the pass, it cost a software renderer 5 ms before the window's first frame.
+    /// </summary>
+    private RenderTexture2D Picture => _picture.Id != 0 ? _picture : _picture = Raylib.LoadRenderTexture(PictureWidth, PictureHeight);
 
     public WorldTextPass(UiFont font, DrawCounts counts, ScreenDamage damage)
     {
@@ -121,7 +127,10 @@ internal sealed class WorldTextPass : IDisposable
         Raylib.EndBlendMode();
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(_picture);
+    public void Dispose()
+    {
+        if (_picture.Id != 0) Raylib.UnloadRenderTexture(_picture);
+    }
 
     /// <summary>The slot showing the tag, drawn first if it showed something else; none for a tag too large for a slot or with every slot taken.</summary>
     private Slot? SlotFor(string text, Raylib_cs.Color color, bool outline, float fontSize)
@@ -146,7 +155,7 @@ internal sealed class WorldTextPass : IDisposable
         var source = new Rectangle(corner.X, PictureHeight - corner.Y - height, width, -height);
         var alpha = placed.Color.A;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture.Texture, source, QuadAt(slot, placed), Vector2.Zero, 0f, new Raylib_cs.Color(alpha, alpha, alpha, alpha));
+        Raylib.DrawTexturePro(Picture.Texture, source, QuadAt(slot, placed), Vector2.Zero, 0f, new Raylib_cs.Color(alpha, alpha, alpha, alpha));
         _counts.Add(2, draws: 0);
     }
 
@@ -156,7 +165,7 @@ internal sealed class WorldTextPass : IDisposable
 
     private void DrawSlot(string text, bool outline, Vector2 corner, float size, float margin, Raylib_cs.Color color)
     {
-        Raylib.BeginTextureMode(_picture);
+        Raylib.BeginTextureMode(Picture);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)corner.X, PictureHeight - (int)corner.Y - SlotHeight, SlotWidth, SlotHeight);
         Rlgl.ClearColor(0, 0, 0, 0);
