@@ -10,8 +10,9 @@ namespace Desktop.Rendering;
 /// each at the level of detail its size on screen needs (see <see cref="DetailLevels"/>).
 /// The plain ones (one colour, no texture) go in two batches: the still ones merged once, the moving ones
 /// written each frame but for those at rest (see <see cref="RestingShapes"/>). The others each with their own
-/// colour and texture, the opaque ones nearest first: a software renderer then skips the pixels of what lies behind them (the ground under the floor, the floor
-/// under the characters) instead of lighting them to be painted over.
+/// colour and texture, the opaque ones nearest first: a software renderer then skips the pixels of what lies
+/// behind them (the ground under the floor, the floor under the characters) instead of lighting them to be
+/// painted over.
 /// </summary>
 internal sealed class RendererPass : IDisposable
 {
@@ -94,7 +95,7 @@ internal sealed class RendererPass : IDisposable
             // The still ones are in the still layer's picture; the others are drawn over it.
             if (!renderer.IsStatic || renderer.Material.IsTransparent) Mark(renderer, mesh, camera);
             if (renderer.Material.IsTransparent) _seeThrough.Add((renderer, mesh));
-            else (renderer.IsStatic ? _still : _others).Add(renderer, placed, eye);
+            else (renderer.IsStatic ? _still : _others).Add(renderer, mesh, placed, eye);
         }
         _resting.EndFrame();
     }
@@ -109,14 +110,14 @@ internal sealed class RendererPass : IDisposable
     /// <summary>The opaque ones placed: the still ones through the still layer, then the moving batch and the rest nearest first.</summary>
     public void DrawOpaque(RenderWorld rendering, Engine.Camera camera)
     {
+        _resting.Settle(_moving);
         // How far the view moved the picture is measured over the merged batch, which spans the arena; with
         // nothing merged the still things are drawn each frame.
-        _resting.Settle(_moving);
         if (_layer is not null && _batch.Box is { } box) DrawThroughLayer(rendering, camera, new BoundingSphere((box.Min + box.Max) * 0.5f, Vector3.Distance(box.Min, box.Max) * 0.5f));
-        else DrawStill(camera);
+        else DrawStill();
         if (!WipedInPart) _resting.AddAll(_moving);
         _moving.Draw(PlainColours(), _counts);
-        DrawInOrder(_others, camera);
+        DrawInOrder(_others);
         _still.Clear();
     }
 
@@ -139,7 +140,7 @@ internal sealed class RendererPass : IDisposable
         if (_layer!.IsStale(viewProjection, width, height, signature, bounds))
         {
             _layer.BeginRedraw(viewProjection, width, height, signature, camera.BackgroundColor.ToRaylib());
-            DrawStill(camera);
+            DrawStill();
             _layer.EndRedraw(x, y);
             _restorable = false;
         }
@@ -150,20 +151,20 @@ internal sealed class RendererPass : IDisposable
         _counts.Add(2 * Math.Max(1, parts));
     }
 
-    private void DrawStill(Engine.Camera camera)
+    private void DrawStill()
     {
         _batch.Draw(PlainColours(), _counts);
-        DrawInOrder(_still, camera);
+        DrawInOrder(_still);
     }
 
-    private void DrawInOrder(NearestFirst renderers, Engine.Camera camera)
+    /// <summary>Each at the mesh it was placed and marked with.</summary>
+    private void DrawInOrder(NearestFirst renderers)
     {
         renderers.Sort();
         for (var i = 0; i < renderers.Count; i++)
         {
-            var renderer = renderers[i];
-            var levels = _meshes.Of(renderer)!;
-            Draw(renderer, levels.For(MeshBounds.PixelRadius(MeshBounds.Placed(levels.Finest.Bounds, renderer.Transform.LocalToWorld), camera)));
+            var (renderer, mesh) = renderers[i];
+            Draw(renderer, mesh);
         }
         renderers.Clear();
     }
@@ -175,7 +176,7 @@ internal sealed class RendererPass : IDisposable
         hash.Add(_batch.Signature);
         for (var i = 0; i < _still.Count; i++)
         {
-            var renderer = _still[i];
+            var (renderer, _) = _still[i];
             hash.Add(RuntimeHelpers.GetHashCode(renderer));
             hash.Add(renderer.Transform.LocalToWorld);
             hash.Add(renderer.Material.Color);
